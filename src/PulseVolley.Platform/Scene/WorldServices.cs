@@ -1,0 +1,36 @@
+using PulseVolley.Platform.Audio;
+using PulseVolley.Platform.Input;
+using PulseVolley.Platform.Services;
+
+namespace PulseVolley.Platform.Scene;
+
+/// <summary>
+/// What the game reaches the machine through. The host fills it with real devices; tests and the
+/// headless mode use the defaults (no window, virtual audio clock, recorded links, counted haptics).
+/// </summary>
+public sealed class WorldServices
+{
+    /// <summary>The debug log.</summary>
+    public IDebugLog Log { get; init; } = new ConsoleLog(null);
+
+    /// <summary>Random numbers.</summary>
+    public IRandomSource Random { get; init; } = new SeededRandom(1);
+
+    /// <summary>The browser link opener.</summary>
+    public ILinkOpener Links { get; init; } = new RecordingLinkOpener();
+
+    /// <summary>Haptic pulses.</summary>
+    public IHaptics Haptics { get; init; } = new CountingHaptics();
+
+    /// <summary>The screen size and safe area.</summary>
+    public IScreen Screen { get; init; } = new FixedScreen(1080, 1920);
+
+    /// <summary>The primary pointer, fed by the host.</summary>
+    public Pointer Pointer { get; init; } = new Pointer();
+
+    /// <summary>The audio device.</summary>
+    public IAudioDevice Audio { get; init; } = new HeadlessAudioDevice();
+
+    /// <summary>Called by the world at the very end of each frame.</summary>
+    internal void EndFrame(Timing.GameTime time) => Audio.Update(time);
+}
