@@ -1,0 +1,10 @@
+namespace PulseVolley.Bench;
+
+/// <summary>Every benchmark by the name given on the command line.</summary>
+public static class BenchRegistry
+{
+    public static readonly SortedDictionary<string, IBenchmark> All = new()
+    {
+        ["platform"] = new PlatformBench(),
+    };
+}
