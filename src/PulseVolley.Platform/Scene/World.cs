@@ -110,11 +110,11 @@ public sealed partial class World
         Services.Pointer.BeginFrame(Time.FrameCount);
         Contacts.Step(Time.FrameCount);
         RunStarts();
-        _updaters.Run(static c => c.Update());
+        _updaters.Run(static c => c.CallUpdate());
         Delayed.Tick();
         Routines.Tick();
         Tweens.Update();
-        _lateUpdaters.Run(static c => c.LateUpdate());
+        _lateUpdaters.Run(static c => c.CallLateUpdate());
         RunDestroys();
         RunSceneLoad();
         Services.EndFrame(Time);
@@ -125,7 +125,7 @@ public sealed partial class World
         if (!c.awoken)
         {
             c.awoken = true;
-            c.Awake();
+            c.CallAwake();
             // Awake may have deactivated its own node.
             if (!c.Node.ActiveInHierarchy)
                 return;
@@ -134,7 +134,7 @@ public sealed partial class World
         if (c.hooks.HasLateUpdate) _lateUpdaters.Add(c);
         if (!c.started && !_toStart.Contains(c)) _toStart.Add(c);
         if (c is Collider2D col) Contacts.Register(col);
-        c.OnEnable();
+        c.CallOnEnable();
     }
 
     internal void Deactivate(Component c)
@@ -145,7 +145,7 @@ public sealed partial class World
         _lateUpdaters.Remove(c);
         if (c is Collider2D col) Contacts.Unregister(col);
         Routines.StopAll(c);
-        c.OnDisable();
+        c.CallOnDisable();
     }
 
     private void RunStarts()
@@ -157,7 +157,7 @@ public sealed partial class World
             if (c.started || !c.Node.ActiveInHierarchy)
                 continue;
             c.started = true;
-            c.Start();
+            c.CallStart();
         }
         _toStart.RemoveAll(static c => c.started || c.Node.IsDestroyed);
     }
@@ -179,7 +179,7 @@ public sealed partial class World
                 foreach (var c in n.Components)
                 {
                     Delayed.CancelAllOf(c);
-                    if (c.awoken) c.OnDestroy();
+                    if (c.awoken) c.CallOnDestroy();
                 }
                 Tweens.KillTarget(n, complete: false);
                 n.IsDestroyed = true;
