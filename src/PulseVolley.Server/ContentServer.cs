@@ -14,6 +14,8 @@ namespace PulseVolley.Server;
 /// </summary>
 public sealed class ContentServer : IDisposable, IAsyncDisposable
 {
+    private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
+
     private WebApplication? app;
 
     /// <summary>The first bound address, ending in '/', once started.</summary>
@@ -45,6 +47,8 @@ public sealed class ContentServer : IDisposable, IAsyncDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
         builder.WebHost.UseUrls(options.Urls);
         builder.Services.AddSingleton<IHostLifetime, CallerOwnedLifetime>();
+        // Quitting must not hang on a slow (throttled) download still under way.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
         WebApplication built = builder.Build();
         built.Run(handler.HandleAsync);
         try
