@@ -29,7 +29,13 @@ public interface IWebRequest : IDisposable
     /// <summary>A plain message saying what went wrong; "" when nothing did.</summary>
     string Error { get; }
 
-    /// <summary>The response body once done (also for HTTP errors); empty otherwise.</summary>
+    /// <summary>
+    /// The response body once done (also for HTTP errors), without a copy; empty otherwise. It lives
+    /// in a reused buffer that is valid until <see cref="Release"/>: write it out or parse it before releasing.
+    /// </summary>
+    ReadOnlyMemory<byte> Data { get; }
+
+    /// <summary>The response body as an array of its own (copied from <see cref="Data"/> on first use); empty until done.</summary>
     byte[] Bytes { get; }
 
     /// <summary>The response body decoded as UTF-8, without a leading byte-order mark; "" until done.</summary>

@@ -62,10 +62,13 @@ public sealed class WebRequest : IWebRequest
     public string Error => Outcome?.Error ?? "";
 
     /// <inheritdoc />
+    public ReadOnlyMemory<byte> Data => Outcome?.Data ?? default;
+
+    /// <inheritdoc />
     public byte[] Bytes => Outcome?.Bytes ?? [];
 
     /// <inheritdoc />
-    public string Text => Outcome is { } outcome ? _text ??= Decode(outcome.Bytes) : "";
+    public string Text => Outcome is { } outcome ? _text ??= Decode(outcome.Data.Span) : "";
 
     /// <inheritdoc />
     public Texture? Texture => Outcome?.Texture;
@@ -73,7 +76,8 @@ public sealed class WebRequest : IWebRequest
     /// <inheritdoc />
     public void Release()
     {
-        Volatile.Write(ref _outcome, WebOutcome.Released);
+        // A finished outcome is dropped here; a running download drops its own when it sees it lost.
+        Interlocked.Exchange(ref _outcome, WebOutcome.Released)?.ReturnBuffer();
         _text = null;
         _release.Cancel();
     }
@@ -95,7 +99,10 @@ public sealed class WebRequest : IWebRequest
             outcome = WebOutcome.NetworkError(0, $"Could not download from {uri.Authority}: {exception.Message}");
         }
         // Loses to a Release that came first: a released request stays released.
-        Interlocked.CompareExchange(ref _outcome, outcome, null);
+        if (Interlocked.CompareExchange(ref _outcome, outcome, null) is not null)
+        {
+            outcome.ReturnBuffer();
+        }
     }
 
     private async Task<WebOutcome> FetchAsync(HttpClient client, Uri uri)
@@ -112,24 +119,23 @@ public sealed class WebRequest : IWebRequest
             answered = true;
             var status = (int)response.StatusCode;
             var length = response.Content.Headers.ContentLength;
-            if (length > _options.MaxBytes)
+            if (length > Math.Min(_options.MaxBytes, Array.MaxLength))
             {
                 return TooLarge(status);
             }
             _length = length ?? 0;
             await using var body = await response.Content.ReadAsStreamAsync(watchdog.Token);
-            var bytes = await ResponseBody.ReadAsync(body, length, _options.MaxBytes, ReportProgress, watchdog, _options.StallTimeout);
-            if (bytes is null)
+            if (await ResponseBody.ReadAsync(body, length, _options.MaxBytes, ReportProgress, watchdog, _options.StallTimeout) is not { } read)
             {
                 return TooLarge(status);
             }
             if (status >= 400 || !_asTexture)
             {
-                return WebOutcome.Answer(status, response.ReasonPhrase ?? "", bytes);
+                return WebOutcome.Answer(status, response.ReasonPhrase ?? "", read);
             }
-            return Texture.FromPng(bytes) is { } texture
-                ? WebOutcome.Answer(status, "", bytes, texture)
-                : WebOutcome.NetworkError(status, $"The response from {host} is not a PNG image.", bytes);
+            return Texture.FromPng(read.Buffer.AsSpan(0, read.Length).ToArray()) is { } texture
+                ? WebOutcome.Answer(status, "", read, texture)
+                : WebOutcome.NetworkError(status, $"The response from {host} is not a PNG image.", read);
         }
         catch (OperationCanceledException) when (_release.IsCancellationRequested)
         {
@@ -154,6 +160,6 @@ public sealed class WebRequest : IWebRequest
     private WebOutcome TooLarge(int status) =>
         WebOutcome.NetworkError(status, $"The response is larger than the limit of {_options.MaxBytes} bytes.");
 
-    private static string Decode(byte[] bytes) =>
-        Encoding.UTF8.GetString(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsSpan(3) : bytes);
+    private static string Decode(ReadOnlySpan<byte> bytes) =>
+        Encoding.UTF8.GetString(bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[3..] : bytes);
 }

@@ -7,12 +7,13 @@ namespace PulseVolley.Platform.Tests.Net;
 public sealed class WebRequestTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly byte[] Padding = Enumerable.Range(0, 2_500_000).Select(i => (byte)('a' + i % 26)).ToArray();
 
     private readonly WebFetcher _fetcher = new(new WebFetcherOptions
     {
         ConnectTimeout = TimeSpan.FromSeconds(2),
         StallTimeout = TimeSpan.FromMilliseconds(400),
-        MaxBytes = 100_000,
+        MaxBytes = 3_000_000,
     });
 
     public void Dispose() => _fetcher.Dispose();
@@ -57,6 +58,7 @@ public sealed class WebRequestTests : IDisposable
 
         await Finish(request);
         Assert.Equal(1f, request.Progress);
+        Assert.Equal(body, request.Data.ToArray());
         Assert.Equal(body, request.Bytes);
         Assert.Equal((200, false, false, ""), (request.StatusCode, request.IsNetworkError, request.IsHttpError, request.Error));
     }
@@ -74,6 +76,8 @@ public sealed class WebRequestTests : IDisposable
             sent.SetResult();
             await rest.Task.WaitAsync(token);
             await stream.WriteAsync("lane.glow é"u8.ToArray(), token);
+            // Past the first read buffer, so the body has to grow into larger ones.
+            await stream.WriteAsync(Padding, token);
         });
 
         var request = _fetcher.Get(server.Url("ad_content.txt"));
@@ -85,7 +89,7 @@ public sealed class WebRequestTests : IDisposable
 
         await Finish(request);
         Assert.Equal(1f, request.Progress);
-        Assert.Equal("Neon_com.harborlane.glow é", request.Text);
+        Assert.Equal("Neon_com.harborlane.glow é" + Encoding.ASCII.GetString(Padding), request.Text);
     }
 
     [Fact]
@@ -120,12 +124,12 @@ public sealed class WebRequestTests : IDisposable
                 await stream.WriteAsync(new byte[10], token);
             }
         },
-        { "announces more than the limit", (_, stream, token) => LoopbackServer.WriteHeadAsync(stream, 200, 100_001, token) },
+        { "announces more than the limit", (_, stream, token) => LoopbackServer.WriteHeadAsync(stream, 200, 3_000_001, token) },
         {
             "sends more than the limit without a length", async (_, stream, token) =>
             {
                 await LoopbackServer.WriteHeadAsync(stream, 200, contentLength: null, token);
-                await stream.WriteAsync(new byte[100_001], token);
+                await stream.WriteAsync(new byte[3_000_001], token);
             }
         },
         { "answers garbage", async (_, stream, token) => await stream.WriteAsync("not http at all\r\n\r\n"u8.ToArray(), token) },
@@ -140,7 +144,7 @@ public sealed class WebRequestTests : IDisposable
         var request = await Finish(_fetcher.Get(server.Url("datalevel_2")));
         Assert.True(request.IsNetworkError, what);
         Assert.False(request.IsHttpError, what);
-        Assert.Empty(request.Bytes);
+        Assert.True(request.Data.IsEmpty);
         Assert.NotEmpty(request.Error);
         Assert.True(request.Progress < 1f, what);
     }
@@ -232,6 +236,7 @@ public sealed class WebRequestTests : IDisposable
         var request = await Finish(_fetcher.Get(server.Url("x")));
         Assert.Equal("level", request.Text);
         request.Release();
+        Assert.True(request.Data.IsEmpty);
         Assert.Empty(request.Bytes);
         Assert.Equal("", request.Text);
     }
