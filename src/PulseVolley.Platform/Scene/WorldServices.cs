@@ -1,6 +1,8 @@
 using PulseVolley.Platform.Audio;
 using PulseVolley.Platform.Input;
+using PulseVolley.Platform.Net;
 using PulseVolley.Platform.Services;
+using PulseVolley.Platform.Storage;
 
 namespace PulseVolley.Platform.Scene;
 
@@ -31,6 +33,31 @@ public sealed class WorldServices
     /// <summary>The audio device.</summary>
     public IAudioDevice Audio { get; init; } = new HeadlessAudioDevice();
 
+    /// <summary>The player's progress store; saved at the end of any frame that changed it.</summary>
+    public IPrefsStore Prefs { get; init; } = new MemoryPrefsStore();
+
+    private DataFolder? _files;
+    private IWebFetcher? _web;
+
+    /// <summary>The app's data folder (bundles, the store). Tests get a fresh temporary folder when none is given.</summary>
+    public DataFolder Files
+    {
+        get => _files ??= new DataFolder(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pulsevolley-" + Guid.NewGuid().ToString("N")));
+        init => _files = value;
+    }
+
+    /// <summary>Web requests (content bundles, promotion files).</summary>
+    public IWebFetcher Web
+    {
+        get => _web ??= new WebFetcher();
+        init => _web = value;
+    }
+
     /// <summary>Called by the world at the very end of each frame.</summary>
-    internal void EndFrame(Timing.GameTime time) => Audio.Update(time);
+    internal void EndFrame(Timing.GameTime time)
+    {
+        Audio.Update(time);
+        // Save does nothing when the frame changed no progress.
+        Prefs.Save();
+    }
 }
