@@ -1,0 +1,15 @@
+using PulseVolley.Game.Data;
+
+namespace PulseVolley.Game.Flow;
+
+/// <summary>
+/// Puts every class-wide field of the game back to its launch value, so one process can launch the
+/// game again (tests do, many times). A class with class-wide state adds its reset here.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        DataManager.ResetStatics();
+    }
+}
