@@ -49,8 +49,8 @@ public sealed class ScrollRect : Component
     public bool IsDragging { get; private set; }
 
     /// <summary>
-    /// Where the list is: 1 shows its top, 0 its bottom. Setting it moves the content there at
-    /// once (see <see cref="ScrollTo"/>).
+    /// Where the list is: 1 shows its top, 0 its bottom; a list shorter than its window reads 1.
+    /// Setting it moves the content there at once (see <see cref="ScrollTo"/>).
     /// </summary>
     public float VerticalNormalizedPosition
     {
@@ -60,7 +60,7 @@ public sealed class ScrollRect : Component
                 return 0f;
             var hidden = content.Height - view.Height;
             if (hidden <= 0f)
-                return view.Y > content.Y ? 1f : 0f;
+                return 1f;
             return Math.Clamp((view.Y - content.Y) / hidden, 0f, 1f);
         }
         set => ScrollTo(value);
@@ -72,9 +72,12 @@ public sealed class ScrollRect : Component
         Velocity = 0f;
         if (Content is null || !Bounds(out var view, out var content))
             return;
-        var hidden = MathF.Max(0f, content.Height - view.Height);
-        var targetMinY = view.Y - Math.Clamp(normalized, 0f, 1f) * hidden;
-        MoveContentTo(Content.AnchoredPosition.Y + targetMinY - content.Y);
+        var hidden = content.Height - view.Height;
+        // A list shorter than its window only ever rests where its pivot puts it.
+        var move = hidden <= 0f
+            ? OffsetAfter(0f)
+            : view.Y - Math.Clamp(normalized, 0f, 1f) * hidden - content.Y;
+        MoveContentTo(Content.AnchoredPosition.Y + move);
         _previousContentY = Content.AnchoredPosition.Y;
     }
 
