@@ -136,9 +136,15 @@ public sealed class Camera : Component
     /// </summary>
     public Ray ScreenPointToRay(Vector2 screenPoint, float screenWidth, float screenHeight)
     {
-        var near = ScreenToWorld(screenPoint, NearClip, screenWidth, screenHeight);
-        var far = ScreenToWorld(screenPoint, NearClip + 1f, screenWidth, screenHeight);
-        return new Ray(near, Vector3.Normalize(far - near));
+        var origin = ScreenToWorld(screenPoint, NearClip, screenWidth, screenHeight);
+        if (Projection == Projection.Orthographic)
+            return new Ray(origin, Node.Forward);
+        // The direction from the camera through the point one unit ahead, without subtracting two far-off points.
+        var (halfW, halfH) = HalfExtentsAt(1f, screenWidth / screenHeight);
+        var ndcX = screenPoint.X / screenWidth * 2f - 1f;
+        var ndcY = 1f - screenPoint.Y / screenHeight * 2f;
+        var direction = Vector3.Transform(Vector3.Normalize(new Vector3(ndcX * halfW, ndcY * halfH, 1f)), Node.Rotation);
+        return new Ray(origin, direction);
     }
 
     // Half the visible width and height, in world units, at a distance in front of the camera.
