@@ -84,4 +84,29 @@ public sealed class CatalogueTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void The_shipped_catalogue_reads_cleanly_with_levels_numbered_from_one()
+    {
+        var log = new PulseVolley.Platform.Services.ConsoleLog(null);
+        var text = CatalogueFile.Read(ShippedAssetsFolder(), log);
+
+        var launch = DataLaunch.Start(catalogue: text);
+
+        Assert.Empty(log.Lines);
+        Assert.Empty(launch.Log.Lines);
+        Assert.NotEmpty(DataManager.listLevels);
+        Assert.Equal(Enumerable.Range(1, DataManager.listLevels.Count), DataManager.listLevels.Select(l => l.idLevel));
+    }
+
+    private static string ShippedAssetsFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var assets = Path.Combine(folder.FullName, "assets");
+            if (File.Exists(Path.Combine(assets, CatalogueFile.FileName)))
+                return assets;
+        }
+        throw new InvalidOperationException("No assets folder with the catalogue above " + AppContext.BaseDirectory);
+    }
 }
