@@ -1,4 +1,5 @@
 using System.Globalization;
+using PulseVolley.Platform.Tweening;
 
 namespace PulseVolley.Platform.Interface;
 
@@ -8,7 +9,7 @@ namespace PulseVolley.Platform.Interface;
 /// and <see cref="SetNumber"/> formats only when the number changes. Labels do not catch the
 /// pointer unless asked.
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, ITextTarget
 {
     private string _text = "";
     private int? _number;
