@@ -1,0 +1,11 @@
+namespace PulseVolley.Tools.Compose;
+
+public enum BassStyle
+{
+    Offbeat,
+    Eighths,
+    Sustained,
+    Syncopated,
+    Octaves,
+    Rolling,
+}

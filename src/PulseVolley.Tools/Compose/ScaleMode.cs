@@ -1,0 +1,9 @@
+namespace PulseVolley.Tools.Compose;
+
+public enum ScaleMode
+{
+    Major,
+    Minor,
+    Dorian,
+    Mixolydian,
+}

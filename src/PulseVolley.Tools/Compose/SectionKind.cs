@@ -1,0 +1,10 @@
+namespace PulseVolley.Tools.Compose;
+
+public enum SectionKind
+{
+    Intro,
+    Build,
+    Drop,
+    Break,
+    Outro,
+}

@@ -1,0 +1,3 @@
+using PulseVolley.Tools.Cli;
+
+return ToolCommands.Build().Parse(args).Invoke();

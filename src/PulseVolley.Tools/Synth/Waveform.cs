@@ -1,0 +1,10 @@
+namespace PulseVolley.Tools.Synth;
+
+public enum Waveform
+{
+    Saw,
+    Square,
+    Pulse,
+    Triangle,
+    Sine,
+}
