@@ -68,16 +68,6 @@ public sealed class StereoBuffer
         }
     }
 
-    public double Peak()
-    {
-        double peak = 0;
-        for (int i = 0; i < Length; i++)
-        {
-            peak = Math.Max(peak, Math.Max(Math.Abs(Left[i]), Math.Abs(Right[i])));
-        }
-        return peak;
-    }
-
     public double Rms()
     {
         if (Length == 0)
