@@ -1,0 +1,63 @@
+using PulseVolley.Desktop.Audio;
+using PulseVolley.Desktop.Options;
+using PulseVolley.Desktop.Scripting;
+using PulseVolley.Desktop.Services;
+using PulseVolley.Platform.Audio;
+using PulseVolley.Platform.Scene;
+using PulseVolley.Platform.Services;
+using PulseVolley.Platform.Storage;
+
+namespace PulseVolley.Desktop.Hosting;
+
+/// <summary>
+/// One run of the game from its options: reads the script first (a bad line stops everything
+/// before the game starts), then runs headless or in a window with the machine's devices.
+/// </summary>
+public static class DesktopApp
+{
+    /// <summary>Runs the game that <paramref name="entry"/> starts; returns the process's exit code.</summary>
+    public static int Run(DesktopOptions options, IGameEntry entry)
+    {
+        IReadOnlyList<ScriptStep>? script = null;
+        if (options.Script is { } scriptFile)
+        {
+            script = ScriptParser.ParseFile(scriptFile, out var error);
+            if (script is null)
+            {
+                Console.Error.WriteLine(error);
+                return 2;
+            }
+        }
+        var log = new ConsoleLog(Console.Out);
+        if (options.Headless)
+        {
+            var services = Services(options, log, new FixedScreen(Letterbox.DesignWidth, Letterbox.DesignHeight),
+                new HeadlessAudioDevice(), new RecordingLinkOpener(), new CountingHaptics());
+            return new HeadlessRunner().Run(options, services, script, entry);
+        }
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+        var host = new WindowHost();
+        using var audio = AudioOpener.Open(options, log);
+        return host.Run(options, () => Services(options, log, host.Screen, audio.Device, new BrowserLinkOpener(log), new DesktopHaptics()), script, entry);
+    }
+
+    private static WorldServices Services(DesktopOptions options, ConsoleLog log, IScreen screen, IAudioDevice audio, ILinkOpener links, IHaptics haptics)
+    {
+        var files = new DataFolder(options.DataDir, log.Log);
+        return new WorldServices
+        {
+            Log = log,
+            Random = new SeededRandom(options.Seed),
+            Links = links,
+            Haptics = haptics,
+            Screen = screen,
+            Audio = audio,
+            Files = files,
+            Prefs = new FilePrefsStore(files.Path, log.Log),
+        };
+    }
+}

@@ -1,0 +1,136 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace PulseVolley.Desktop.Options;
+
+/// <summary>
+/// The game's command line: each option reads into one field of <see cref="DesktopOptions"/>, so a
+/// new option is one declaration here and one line in <see cref="Read"/>.
+/// </summary>
+public sealed class CommandLineOptions
+{
+    private readonly Option<bool> _headless = new("--headless")
+    {
+        Description = "Run without a window or audio device: fixed 60 Hz steps as fast as the machine allows.",
+    };
+
+    private readonly Option<string?> _dataDir = new("--data-dir")
+    {
+        Description = "Folder for the player's progress and downloaded songs (default: the per-user data folder).",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<double?> _quitAfter = new("--quit-after")
+    {
+        Description = "Quit after this many seconds of game time.",
+        HelpName = "SECONDS",
+    };
+
+    private readonly Option<ScreenshotRequest[]> _screenshot = new("--screenshot")
+    {
+        Description = "Save a PNG of the window at that game time; repeatable.",
+        HelpName = "FILE@SECONDS",
+        AllowMultipleArgumentsPerToken = false,
+        Arity = ArgumentArity.OneOrMore,
+        CustomParser = ParseScreenshots,
+    };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "Seed for the game's random numbers, so a run can be replayed.",
+        HelpName = "N",
+    };
+
+    private readonly Option<string?> _script = new("--script")
+    {
+        Description = "Play a script of timed steps (wait, tap, drag, focus, key, screenshot, dump, quit) through the real input path.",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<string?> _window = new("--window")
+    {
+        Description = "Starting window size in pixels (default 540x960).",
+        HelpName = "WxH",
+    };
+
+    private readonly Option<int?> _benchFrames = new("--bench-frames")
+    {
+        Description = "Draw N frames as fast as possible with vsync off, print the frame rate and quit.",
+        HelpName = "N",
+    };
+
+    private readonly Option<bool> _benchEmpty = new("--bench-empty")
+    {
+        Description = "With --bench-frames: draw empty letterboxed frames instead of the scene.",
+    };
+
+    /// <summary>The root command with every option; its action is set by the caller.</summary>
+    public RootCommand Command { get; }
+
+    /// <summary>Declares the options and their checks.</summary>
+    public CommandLineOptions()
+    {
+        _quitAfter.Validators.Add(static r =>
+        {
+            if (r.GetValueOrDefault<double?>() is { } s && (!double.IsFinite(s) || s < 0))
+                r.AddError("--quit-after needs a number of seconds, 0 or more.");
+        });
+        _benchFrames.Validators.Add(static r =>
+        {
+            if (r.GetValueOrDefault<int?>() is <= 0)
+                r.AddError("--bench-frames needs a positive number of frames.");
+        });
+        _window.Validators.Add(static r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } text && ParseWindow(text) is null)
+                r.AddError($"--window needs WIDTHxHEIGHT with each from 100 to 8192, not '{text}'.");
+        });
+        Command = new RootCommand("Pulse Volley: a portrait rhythm-shooter.")
+        {
+            _headless, _dataDir, _quitAfter, _screenshot, _seed, _script, _window, _benchFrames, _benchEmpty,
+        };
+    }
+
+    /// <summary>The options of a successful parse.</summary>
+    public DesktopOptions Read(ParseResult result) => new()
+    {
+        Headless = result.GetValue(_headless),
+        DataDir = result.GetValue(_dataDir),
+        QuitAfter = result.GetValue(_quitAfter),
+        Screenshots = result.GetValue(_screenshot) ?? [],
+        Seed = result.GetValue(_seed),
+        Script = result.GetValue(_script),
+        WindowSize = result.GetValue(_window) is { } w && ParseWindow(w) is { } size ? size : (540, 960),
+        BenchFrames = result.GetValue(_benchFrames),
+        BenchEmpty = result.GetValue(_benchEmpty),
+    };
+
+    private static ScreenshotRequest[] ParseScreenshots(ArgumentResult result)
+    {
+        var requests = new ScreenshotRequest[result.Tokens.Count];
+        for (var i = 0; i < requests.Length; i++)
+        {
+            if (ScreenshotRequest.Parse(result.Tokens[i].Value, out var error) is not { } request)
+            {
+                result.AddError($"--screenshot: {error}.");
+                return [];
+            }
+            requests[i] = request;
+        }
+        return requests;
+    }
+
+    private static (int Width, int Height)? ParseWindow(string text)
+    {
+        var x = text.IndexOfAny(['x', 'X']);
+        if (x <= 0
+            || !int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w is < 100 or > 8192 || h is < 100 or > 8192)
+        {
+            return null;
+        }
+        return (w, h);
+    }
+}

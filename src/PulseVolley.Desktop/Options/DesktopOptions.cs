@@ -1,0 +1,32 @@
+namespace PulseVolley.Desktop.Options;
+
+/// <summary>Everything the command line can ask of one run of the game.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>No window and no audio device: fixed 60 Hz steps as fast as the machine allows.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Where the player's progress and downloads live; null for the per-user data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Quit once this much unscaled game time has passed; null to run until closed.</summary>
+    public double? QuitAfter { get; init; }
+
+    /// <summary>Pictures of the window to save, each at its moment of game time.</summary>
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+
+    /// <summary>Seed of the game's random numbers; null for a fresh seed each run.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A file of timed input steps to play through the real input path; null for none.</summary>
+    public string? Script { get; init; }
+
+    /// <summary>Draw this many frames as fast as possible, print the frame rate and quit (the render benchmark); null for a normal run.</summary>
+    public int? BenchFrames { get; init; }
+
+    /// <summary>With <see cref="BenchFrames"/>: draw only the letterboxed background, not the scene.</summary>
+    public bool BenchEmpty { get; init; }
+
+    /// <summary>Starting window size in pixels (width, height).</summary>
+    public (int Width, int Height) WindowSize { get; init; } = (540, 960);
+}
