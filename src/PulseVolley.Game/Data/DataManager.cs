@@ -1,3 +1,4 @@
+using System.Globalization;
 using PulseVolley.Game.Menu;
 using PulseVolley.Platform.Interface;
 using PulseVolley.Platform.Scene;
@@ -122,8 +123,40 @@ public sealed class DataManager : Component
     public void SetGold_Plus(int iPlus) =>
         Prefs.SetInt(KEY_MONEY_GOLD, (int)Math.Clamp((long)Get_Money_Gold() + iPlus, int.MinValue, int.MaxValue));
 
+    /// <summary>Adds gold and counts the menu label up to the new total.</summary>
+    public void SetGold_Plus_TextMenu(int iplus)
+    {
+        SetGold_Plus(iplus);
+        TweenGoldLabel(tmpMoneyGold, 0.35f);
+    }
+
+    /// <summary>Adds gold and counts the end-game label up to the new total.</summary>
+    public void SetGold_Plus_TextEG(int iplus)
+    {
+        SetGold_Plus(iplus);
+        TweenGoldLabel(tmpMoneyGold_EG, 0.35f);
+    }
+
+    /// <summary>Spends <paramref name="price"/> gold when there is enough; false leaves gold and label alone.</summary>
+    public bool isUnlockLevelGold(int price)
+    {
+        var gold = Get_Money_Gold();
+        // A negative price would pay the player for an unlock.
+        if (price < 0 || gold < price)
+            return false;
+        Prefs.SetInt(KEY_MONEY_GOLD, gold - price);
+        TweenGoldLabel(tmpMoneyGold, 0.25f);
+        return true;
+    }
+
     /// <summary>Shows the gold total on the menu label at once.</summary>
-    public void LoadDataMoney() => tmpMoneyGold?.SetNumber(Get_Money_Gold());
+    public void LoadDataMoney()
+    {
+        if (tmpMoneyGold is null)
+            return;
+        World.Tweens.KillTarget(tmpMoneyGold, complete: false);
+        tmpMoneyGold.SetNumber(Get_Money_Gold());
+    }
 
     /// <summary>The rating schedule: counts a return to the menu and opens the prompt when it is due.</summary>
     public void CheckShowRate()
@@ -151,6 +184,15 @@ public sealed class DataManager : Component
     public void Set_Rate_Show(int value) => Prefs.SetInt(KEY_RATE_SHOW, value);
 
     public int Get_Rate_Show() => Prefs.GetInt(KEY_RATE_SHOW);
+
+    private void TweenGoldLabel(Label? label, float duration)
+    {
+        if (label is null)
+            return;
+        // A newer total replaces a count still running, so two counts never fight over the label.
+        World.Tweens.KillTarget(label, complete: false);
+        World.Tweens.Text(label, Get_Money_Gold().ToString(CultureInfo.InvariantCulture), duration, scrambleDigits: true, richText: true);
+    }
 
     private static string ModeKey(string name, int idLevel, int idMode) => $"{name}{idLevel}_{idMode}";
 }
