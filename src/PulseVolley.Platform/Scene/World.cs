@@ -108,6 +108,7 @@ public sealed partial class World
     {
         Time.Advance(unscaledSeconds);
         Services.Pointer.BeginFrame(Time.FrameCount);
+        ProcessPointer();
         Contacts.Step(Time.FrameCount);
         RunStarts();
         _updaters.Run(static c => c.CallUpdate());
