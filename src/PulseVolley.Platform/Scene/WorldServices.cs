@@ -1,4 +1,5 @@
 using PulseVolley.Platform.Audio;
+using PulseVolley.Platform.Content;
 using PulseVolley.Platform.Input;
 using PulseVolley.Platform.Net;
 using PulseVolley.Platform.Services;
@@ -44,6 +45,15 @@ public sealed class WorldServices
     {
         get => _files ??= new DataFolder(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pulsevolley-" + Guid.NewGuid().ToString("N")));
         init => _files = value;
+    }
+
+    private AssetFolder? _assets;
+
+    /// <summary>The assets shipped inside the app (default: the assets folder beside the executable).</summary>
+    public AssetFolder Assets
+    {
+        get => _assets ??= new AssetFolder();
+        init => _assets = value;
     }
 
     /// <summary>Web requests (content bundles, promotion files).</summary>

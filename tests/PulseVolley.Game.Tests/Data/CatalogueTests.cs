@@ -1,3 +1,4 @@
+using PulseVolley.Platform.Content;
 using PulseVolley.Game.Data;
 
 namespace PulseVolley.Game.Tests.Data;
@@ -73,10 +74,10 @@ public sealed class CatalogueTests
         {
             var log = new PulseVolley.Platform.Services.ConsoleLog(null);
             File.WriteAllText(Path.Combine(folder.FullName, CatalogueFile.FileName), DataLaunch.ThreeSongs);
-            Assert.Equal(DataLaunch.ThreeSongs, CatalogueFile.Read(folder.FullName, log));
+            Assert.Equal(DataLaunch.ThreeSongs, CatalogueFile.Read(new AssetFolder(folder.FullName), log));
             Assert.Empty(log.Lines);
 
-            Assert.Equal("", CatalogueFile.Read(Path.Combine(folder.FullName, "missing"), log));
+            Assert.Equal("", CatalogueFile.Read(new AssetFolder(Path.Combine(folder.FullName, "missing")), log));
             Assert.Contains("Could not read the level catalogue", Assert.Single(log.Lines));
         }
         finally
@@ -89,7 +90,7 @@ public sealed class CatalogueTests
     public void The_shipped_catalogue_reads_cleanly_with_levels_numbered_from_one()
     {
         var log = new PulseVolley.Platform.Services.ConsoleLog(null);
-        var text = CatalogueFile.Read(ShippedAssetsFolder(), log);
+        var text = CatalogueFile.Read(new AssetFolder(ShippedAssetsFolder()), log);
 
         var launch = DataLaunch.Start(catalogue: text);
 
