@@ -204,3 +204,23 @@ public class InterfaceEventsTests
             lines);
     }
 }
+
+public class InterfaceFrameTests
+{
+    [Fact]
+    public void The_host_pointer_clicks_a_button_before_the_frame_updates()
+    {
+        var f = new InterfaceFixture(540, 960);
+        var button = f.ButtonAt(f.CanvasNode, "Play", 0f, 0f);
+        var clickedAtFrame = -1L;
+        button.OnClick += () => clickedAtFrame = f.World.Time.FrameCount;
+        var pointer = f.World.Pointer;
+        pointer.Press(new Vector2(270f, 480f));
+        f.World.Step(1f / 60f);
+        Assert.True(button.IsPressed);
+        pointer.Release(new Vector2(275f, 482f));
+        f.World.Step(1f / 60f);
+        Assert.Equal(2, clickedAtFrame);
+        Assert.False(button.IsPressed);
+    }
+}

@@ -16,7 +16,7 @@ internal sealed class InterfaceFixture
         Canvas = CanvasNode.AddComponent<Canvas>();
         Scaler = CanvasNode.AddComponent<CanvasScaler>();
         Scaler.MatchWidthOrHeight = match;
-        Events = new InterfaceEvents(World);
+        Events = World.Interface;
     }
 
     public FixedScreen Screen { get; }

@@ -32,10 +32,18 @@ public class ScrollRectTests
 
         public float Y => Content.AnchoredPosition.Y;
 
-        // One frame: pointer input first, then the frame (the list glides in its late update).
+        // One frame through the host's pointer: the world feeds it to the interface, then the list glides in its late update.
         public void Frame_(bool pressed, bool released, Vector2 at, float wheel = 0f)
         {
-            F.Events.Process(pressed, released, at, wheel);
+            var pointer = F.World.Pointer;
+            if (pressed)
+                pointer.Press(at);
+            if (released)
+                pointer.Release(at);
+            if (!pressed && !released)
+                pointer.Move(at);
+            if (wheel != 0f)
+                pointer.Scroll(wheel);
             F.World.Step(Frame);
         }
 
@@ -89,7 +97,7 @@ public class ScrollRectTests
             at -= new Vector2(0f, 10f); // 600 units a second upwards
             l.Frame_(false, false, at);
         }
-        l.F.Events.Process(false, true, at, 0f);
+        l.Frame_(false, true, at);
         var released = l.Scroll.Velocity;
         Assert.InRange(released, 550f, 600f);
         var y = l.Y;
