@@ -155,7 +155,8 @@ public sealed partial class TweenEngine
                 ((ITextTarget)r.Target!).Text = r.TextStart;
                 break;
             default:
-                Apply(r, 0, 0, cycle);
+                // The start of the loop the sequences around it are in (a zero-length tween's too).
+                r.Channel!.Write(r.Target!, r.Setter!, r.Kind == RowKind.Shake ? r.Start : Lerp(r.Start, r.End, cycle));
                 break;
         }
     }
