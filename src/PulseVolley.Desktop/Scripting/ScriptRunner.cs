@@ -48,6 +48,9 @@ internal sealed class ScriptRunner
                 if (!Continue(active, now, world))
                     return;
                 _active = null;
+                // A release gets its frame to itself: a press in the same frame would swallow the click.
+                if (active.Kind is ScriptStepKind.Tap or ScriptStepKind.Drag)
+                    return;
             }
             if (_next >= _steps.Count)
                 return;
