@@ -66,7 +66,7 @@ public sealed partial class TweenEngine
         IRandomSource? random = null)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var r = _rows[NewRow(RowKind.Text)];
+        var r = NewRow(RowKind.Text);
         r.Target = target;
         r.TextEnd = end ?? "";
         r.Duration = Sanitize(duration);
@@ -77,7 +77,7 @@ public sealed partial class TweenEngine
     }
 
     /// <summary>An empty sequence, ready for <c>Append</c>, <c>Join</c>, <c>Insert</c> and the rest.</summary>
-    public Sequence Sequence() => new(IdOf(_rows[NewRow(RowKind.Sequence)]));
+    public Sequence Sequence() => new(IdOf(NewRow(RowKind.Sequence)));
 
     private Tween CreateValue<TTarget, TValue>(TTarget target, Delegate getter, Delegate setter, TValue end, float duration)
         where TTarget : class where TValue : struct
@@ -92,7 +92,7 @@ public sealed partial class TweenEngine
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        var r = _rows[NewRow(kind)];
+        var r = NewRow(kind);
         r.Target = target;
         r.Getter = getter;
         r.Setter = setter;
@@ -114,6 +114,8 @@ public sealed partial class TweenEngine
 
     internal void AddItem(TweenId sequence, TweenId item, SequencePlacement placement, float time)
     {
+        if (item.Engine is not null && !ReferenceEquals(item.Engine, this))
+            throw new InvalidOperationException("A sequence can only hold tweens of its own world.");
         if (Find(sequence) is not { Kind: RowKind.Sequence } s || Find(item) is not { } c)
             return;
         if (c.Parent >= 0)

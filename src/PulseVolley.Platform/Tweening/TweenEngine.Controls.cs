@@ -37,7 +37,7 @@ public sealed partial class TweenEngine
         GrowParents(r);
     }
 
-    internal void SetLoops(TweenId id, int loops, LoopType type)
+    internal void SetLoops(TweenId id, int loops, LoopType? type)
     {
         if (Find(id) is not { } r)
             return;
@@ -48,7 +48,7 @@ public sealed partial class TweenEngine
                 loops = Math.Max(loops, r.Loop + 1);
         }
         r.Loops = loops;
-        r.LoopType = type;
+        r.LoopType = type ?? r.LoopType;
         GrowParents(r);
     }
 

@@ -105,7 +105,7 @@ public sealed partial class TweenEngine
         return n;
     }
 
-    private int NewRow(RowKind kind)
+    private TweenRow NewRow(RowKind kind)
     {
         int index;
         if (_free.Count > 0)
@@ -124,7 +124,7 @@ public sealed partial class TweenEngine
         if (kind == RowKind.Sequence)
             r.Ease = Ease.Linear;
         _roots.Add(index);
-        return index;
+        return r;
     }
 
     private TweenId IdOf(TweenRow r) => new(this, r.Index, r.Version);

@@ -16,12 +16,23 @@ public static class TweenHandleExtensions
     }
 
     /// <summary>
-    /// Plays <paramref name="loops"/> times (−1: without end; 0 counts as 1). Called on a running
-    /// tween, the loops already played stay played, so a count of 0 lets it finish the loop it is in.
+    /// Plays <paramref name="loops"/> times (−1: without end; 0 counts as 1), each loop as
+    /// <paramref name="type"/> says.
     /// </summary>
-    public static T SetLoops<T>(this T handle, int loops, LoopType type = LoopType.Restart) where T : struct, ITweenHandle
+    public static T SetLoops<T>(this T handle, int loops, LoopType type) where T : struct, ITweenHandle
     {
         handle.Id.Engine?.SetLoops(handle.Id, loops, type);
+        return handle;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="loops"/> times (−1: without end; 0 counts as 1), keeping the loop type
+    /// (restart unless set). Called on a running tween, the loops already played stay played, so a
+    /// count of 0 lets it finish the loop it is in.
+    /// </summary>
+    public static T SetLoops<T>(this T handle, int loops) where T : struct, ITweenHandle
+    {
+        handle.Id.Engine?.SetLoops(handle.Id, loops, null);
         return handle;
     }
 

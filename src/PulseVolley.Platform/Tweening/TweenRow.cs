@@ -44,7 +44,6 @@ internal sealed class TweenRow
     public bool Applied;
     public bool Completed;
     public bool PendingInstant;
-    public bool Rendering;
     public int Loop;
     public int CompletedLoops;
 
@@ -93,7 +92,7 @@ internal sealed class TweenRow
         BirthFrame = 0;
         Parent = -1;
         Position = 0;
-        Started = Applied = Completed = PendingInstant = Rendering = false;
+        Started = Applied = Completed = PendingInstant = false;
         Loop = CompletedLoops = 0;
         OnComplete = OnUpdate = OnStepComplete = default;
         WaypointCount = 0;

@@ -79,6 +79,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_yoyo_puts_zero_length_items_back_on_its_way_back()
+    {
+        var inner = _f.Tweens.Sequence().Append(Lin(_d, 1f, 0.5f)).SetLoops(2);
+        _f.Tweens.Sequence()
+            .Append(Lin(_a, 1f, 0f))
+            .Append(Lin(_b, 1f, 1f))
+            .Join(inner)
+            .Append(Lin(_c, 1f, 0f))
+            .SetLoops(2, LoopType.Yoyo);
+        _f.Run(1);
+        Assert.Equal((1f, 1f, 1f, 1f), (_a.Value, _b.Value, _c.Value, _d.Value));
+        _f.Run(0.25);
+        Assert.Equal((1f, 0.75f, 0f, 0.5f), (_a.Value, _b.Value, _c.Value, _d.Value));
+        _f.Run(0.75);
+        Assert.Equal((0f, 0f, 0f, 0f), (_a.Value, _b.Value, _c.Value, _d.Value));
+    }
+
+    [Fact]
     public void An_easing_shapes_the_whole_timeline()
     {
         _f.Tweens.Sequence().Append(Lin(_a, 1f, 0.5f)).Append(Lin(_b, 1f, 0.5f)).SetEase(Ease.InQuad);
