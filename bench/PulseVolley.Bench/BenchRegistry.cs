@@ -6,5 +6,6 @@ public static class BenchRegistry
     public static readonly SortedDictionary<string, IBenchmark> All = new()
     {
         ["platform"] = new PlatformBench(),
+        ["render"] = new RenderBench(),
     };
 }

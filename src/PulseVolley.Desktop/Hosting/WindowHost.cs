@@ -49,6 +49,7 @@ internal sealed class WindowHost : IScriptHost
         var targetFps = -1;
         var benchClock = new Stopwatch();
         var frames = 0;
+        var allocated = 0L;
         while (!session.IsOver && !Raylib.WindowShouldClose())
         {
             var fps = bench ? 0 : session.World.Time.TargetFrameRate;
@@ -65,7 +66,7 @@ internal sealed class WindowHost : IScriptHost
             SaveDueScreenshots(session);
             Raylib.EndDrawing();
 
-            if (bench && Count(ref frames, benchClock, options.BenchFrames!.Value))
+            if (bench && Count(ref frames, benchClock, ref allocated, options.BenchFrames!.Value))
                 break;
         }
         session.Finish();
@@ -89,15 +90,19 @@ internal sealed class WindowHost : IScriptHost
     }
 
     // The benchmark: a warm-up second's worth of frames, then the measured ones; true when done.
-    private static bool Count(ref int frames, Stopwatch clock, int measured)
+    private static bool Count(ref int frames, Stopwatch clock, ref long allocated, int measured)
     {
         const int warmup = 60;
         frames++;
         if (frames == warmup)
+        {
+            allocated = GC.GetAllocatedBytesForCurrentThread();
             clock.Start();
+        }
         if (frames < warmup + measured)
             return false;
-        Console.WriteLine($"fps={measured / clock.Elapsed.TotalSeconds:F1} frames={measured}");
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)measured;
+        Console.WriteLine($"fps={measured / clock.Elapsed.TotalSeconds:F1} frames={measured} alloc_bytes_per_frame={perFrame:F0}");
         return true;
     }
 
