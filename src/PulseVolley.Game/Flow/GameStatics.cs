@@ -1,4 +1,5 @@
 using PulseVolley.Game.Data;
+using PulseVolley.Game.Menu;
 
 namespace PulseVolley.Game.Flow;
 
@@ -11,5 +12,12 @@ public static class GameStatics
     public static void Reset()
     {
         DataManager.ResetStatics();
+        GameMenuManager.ResetStatics();
+        ModeController.ResetStatics();
+        RankShowManager.ResetStatics();
+        ShopManager.ResetStatics();
+        SettingManager.ResetStatics();
+        RateManager.ResetStatics();
+        GoldReward.ResetStatics();
     }
 }
