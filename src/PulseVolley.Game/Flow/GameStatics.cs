@@ -1,3 +1,5 @@
+using PulseVolley.Game.Ads;
+using PulseVolley.Game.Audio;
 using PulseVolley.Game.Data;
 using PulseVolley.Game.Menu;
 
@@ -19,5 +21,13 @@ public static class GameStatics
         SettingManager.ResetStatics();
         RateManager.ResetStatics();
         GoldReward.ResetStatics();
+        LOADGAME.ResetStatics();
+        GameManager.ResetStatics();
+        UiTablet.ResetStatics();
+        ContentLoader.ResetStatics();
+        MusicManager.ResetStatics();
+        SfxManager.ResetStatics();
+        AdsManager.ResetStatics();
+        AdsSystem.ResetStatics();
     }
 }

@@ -38,6 +38,8 @@ public sealed class SceneRefs
     // MenuLayer.Build
     public Node MENUGAME = null!;
     public Node MenuCanvas = null!;
+    public PulseVolley.Platform.Interface.Label txtGoldMenu = null!;
+    public Node RATE = null!;
 
     // AdsLayer.Build
     public Node ADSMANAGER = null!;
