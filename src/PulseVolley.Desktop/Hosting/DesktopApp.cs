@@ -40,6 +40,8 @@ public static class DesktopApp
             Console.Error.WriteLine(problem);
             return 1;
         }
+        // Raylib's start-up chatter stays out of the game's log; its warnings still show.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         var host = new WindowHost();
         using var audio = AudioOpener.Open(options, log);
         return host.Run(options, () => Services(options, log, host.Screen, audio.Device, new BrowserLinkOpener(log), new DesktopHaptics()), script, entry);

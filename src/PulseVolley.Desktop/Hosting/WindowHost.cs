@@ -29,7 +29,6 @@ internal sealed class WindowHost : IScriptHost
     public int Run(DesktopOptions options, Func<WorldServices> services, IReadOnlyList<ScriptStep>? script, IGameEntry entry)
     {
         var bench = options.BenchFrames is not null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Pulse Volley");
         if (!Raylib.IsWindowReady())
