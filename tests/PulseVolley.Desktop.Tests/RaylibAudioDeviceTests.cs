@@ -1,5 +1,5 @@
-using System.Buffers.Binary;
 using PulseVolley.Desktop.Audio;
+using PulseVolley.Desktop.Demo;
 using PulseVolley.Platform.Timing;
 
 namespace PulseVolley.Desktop.Tests;
@@ -19,10 +19,10 @@ public class RaylibAudioDeviceTests
 
         Assert.Null(device.LoadClip("junk", [1, 2, 3, 4, 5, 6, 7, 8], ".ogg"));
         Assert.Null(device.LoadClip("empty", [], ".wav"));
-        Assert.Null(device.LoadClip("midi", Wav(1f), ".mid"));
-        var song = device.LoadClip("song", Wav(2f), "WAV");
+        Assert.Null(device.LoadClip("midi", DemoSounds.Click(), ".mid"));
+        var song = device.LoadClip("song", DemoSounds.PadLoop(), "WAV");
         Assert.NotNull(song);
-        Assert.Equal(2f, song.Length, 2);
+        Assert.Equal(4f, song.Length, 2);
 
         using var voice = device.CreateVoice();
         voice.Pitch = 1.5f;
@@ -56,33 +56,14 @@ public class RaylibAudioDeviceTests
         Assert.Equal(0f, voice.Position);
 
         // Two one-shots of one clip overlap rather than restart each other, and are taken back when done.
-        var click = device.LoadClip("click", Wav(0.05f), ".wav")!;
+        var click = device.LoadClip("click", DemoSounds.Click(), ".wav")!;
+        var raylibVoice = Assert.IsType<RaylibVoice>(voice);
         voice.PlayOneShot(click, 1f);
         voice.PlayOneShot(click, 0.5f);
+        Assert.Equal(2, raylibVoice.OneShotsSounding);
         voice.StopOneShots();
+        Assert.Equal(0, raylibVoice.OneShotsSounding);
         voice.PlayOneShot(click, 1f);
-    }
-
-    // A mono 16-bit 22.05 kHz sine of the given length, as a .wav file.
-    private static byte[] Wav(float seconds)
-    {
-        const int rate = 22050;
-        var samples = (int)(rate * seconds);
-        var data = new byte[44 + samples * 2];
-        "RIFF"u8.CopyTo(data);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), 36 + samples * 2);
-        "WAVEfmt "u8.CopyTo(data.AsSpan(8));
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(16), 16);
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(20), 1);
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(22), 1);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(24), rate);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(28), rate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(32), 2);
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(34), 16);
-        "data"u8.CopyTo(data.AsSpan(36));
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(40), samples * 2);
-        for (var i = 0; i < samples; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(44 + i * 2), (short)(8000 * Math.Sin(i * 2 * Math.PI * 440 / rate)));
-        return data;
+        Assert.Equal(1, raylibVoice.OneShotsSounding);
     }
 }

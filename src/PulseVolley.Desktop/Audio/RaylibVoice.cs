@@ -30,6 +30,9 @@ internal sealed class RaylibVoice : IAudioVoice
 
     public bool IsPlaying => _playing && !_paused;
 
+    /// <summary>One-shots sounding now, each on its own alias.</summary>
+    internal int OneShotsSounding => _oneShots.Count;
+
     public float Position
     {
         get

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PulseVolley.Platform.Audio;
 using PulseVolley.Platform.Content;
 using PulseVolley.Platform.Interface;
 using PulseVolley.Platform.Rendering;
@@ -27,6 +28,14 @@ internal static class DemoScene
         BuildCamera(world);
         var track = BuildLane(world, glow);
         BuildInterface(world, glow, track);
+        BuildMusic(world);
+    }
+
+    private static void BuildMusic(World world)
+    {
+        var music = world.CreateNode("Music").AddComponent(new AudioSource { Loop = true, Volume = 0.5f });
+        music.Clip = world.Audio.LoadClip("demo_pad", DemoSounds.PadLoop(), ".wav");
+        music.Play();
     }
 
     private static void BuildCamera(World world)
@@ -166,9 +175,12 @@ internal static class DemoScene
             Space = ParticleSpace.Local,
             Material = glow,
         });
+        var clicks = node.AddComponent(new AudioSource());
+        var click = world.Audio.LoadClip("demo_click", DemoSounds.Click(), ".wav");
         var taps = 0;
         button.OnClick += () =>
         {
+            clicks.PlayOneShot(click);
             taps++;
             counter.Text = "Taps: " + taps;
             burst.Play();
