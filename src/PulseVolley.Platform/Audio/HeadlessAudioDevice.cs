@@ -10,7 +10,9 @@ namespace PulseVolley.Platform.Audio;
 /// Clocks advance by the frame's real (unscaled) seconds times the voice's pitch: a song plays in real
 /// time × pitch, whatever the game's time scale. A clip started or seeked during a frame reads its
 /// start position at the end of that frame and advances from the next one (as a tween built in a
-/// frame first moves in the next); a clip paused in a frame does not advance in it, one resumed does.
+/// frame first moves in the next; the device cannot tell set-up before the first frame from the first
+/// frame itself, so a clip started then moves from the second); a clip paused in a frame does not
+/// advance in it, one resumed does.
 /// Clips are not decoded, only measured: see <see cref="LoadClip"/>.
 /// </remarks>
 public sealed class HeadlessAudioDevice : IAudioDevice
