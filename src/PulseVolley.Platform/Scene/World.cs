@@ -28,7 +28,7 @@ public sealed partial class World
         Time = new GameTime();
         Routines = new RoutineScheduler(Time);
         Delayed = new DelayedCalls(Time);
-        Tweens = new TweenEngine(Time);
+        Tweens = new TweenEngine(Time) { Random = services.Random };
         Contacts = new ContactSystem();
     }
 
@@ -110,6 +110,7 @@ public sealed partial class World
         Services.Pointer.BeginFrame(Time.FrameCount);
         ProcessPointer();
         Contacts.Step(Time.FrameCount);
+        Services.Ads.Queue.Drain();
         RunStarts();
         _updaters.Run(static c => c.CallUpdate());
         Delayed.Tick();
@@ -180,6 +181,8 @@ public sealed partial class World
                 foreach (var c in n.Components)
                 {
                     Delayed.CancelAllOf(c);
+                    // Sprite and image tweens are registered under their component.
+                    Tweens.KillTarget(c, complete: false);
                     if (c.awoken) c.CallOnDestroy();
                 }
                 Tweens.KillTarget(n, complete: false);
