@@ -13,6 +13,8 @@ public static class MainScene
     {
         var refs = new SceneRefs(world, settings);
         FlowPanels.Build(refs);
+        MenuLayer.Build(refs);
         FlowPanels.Link(refs);
+        MenuLayer.Link(refs);
     }
 }
