@@ -34,6 +34,9 @@ public sealed class WorldServices
     /// <summary>The audio device.</summary>
     public IAudioDevice Audio { get; init; } = new HeadlessAudioDevice();
 
+    /// <summary>The ad network (default: headless, every ad filled and watched at once).</summary>
+    public Ads.IAdNetwork Ads { get; init; } = new Ads.InstantAdNetwork();
+
     /// <summary>The player's progress store; saved at the end of any frame that changed it.</summary>
     public IPrefsStore Prefs { get; init; } = new MemoryPrefsStore();
 
