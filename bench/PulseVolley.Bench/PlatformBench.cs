@@ -12,7 +12,8 @@ namespace PulseVolley.Bench;
 public sealed class PlatformBench : IBenchmark
 {
     private const int Frames = 10_000;
-    private const int Warmup = 600;
+    // Long enough in wall time for the JIT to finish optimising the frame loop.
+    private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(2);
 
     public string Description => "frame cost of the platform with a run's worth of nodes, colliders and tweens";
 
@@ -20,7 +21,8 @@ public sealed class PlatformBench : IBenchmark
     {
         var host = new HeadlessHost();
         PlatformLoad.Build(host.World);
-        for (var i = 0; i < Warmup; i++)
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed < Warmup)
             host.World.Step(HeadlessHost.FrameSeconds);
 
         var stats = new FrameStats(Frames);

@@ -10,8 +10,8 @@ namespace PulseVolley.Platform.Physics;
 /// A pair is an enter when it touches in this pass and did not in the last one, so a contact is
 /// reported once per continuous overlap; a collider that is disabled, or reset with
 /// <see cref="Collider2D.ResetSweep"/> away from the other, leaves the overlap, and touching again is
-/// a new contact. Colliders are kept sorted along x and only neighbours whose swept spans meet are
-/// tested, and the pair sets and lists are reused, so a steady frame allocates nothing.
+/// a new contact. Colliders are kept sorted along the axis on which they are most spread out (y for
+/// a track of notes and a column of coins) and only neighbours whose swept spans meet are tested, and the pair sets and lists are reused, so a steady frame allocates nothing.
 /// </remarks>
 public sealed class ContactSystem
 {
@@ -87,7 +87,8 @@ public sealed class ContactSystem
         var list = _colliders;
         for (var i = 0; i < list.Count; i++)
             list[i].BeginPass();
-        SortByMinX(list);
+        var alongY = SpreadAlongY(list);
+        Sort(list, alongY);
         (_touchedBefore, _touching) = (_touching, _touchedBefore);
         _touching.Clear();
         for (var i = 0; i < list.Count; i++)
@@ -96,9 +97,10 @@ public sealed class ContactSystem
             for (var j = i + 1; j < list.Count; j++)
             {
                 var b = list[j];
-                if (b.MinX > a.MaxX)
+                if (alongY ? b.MinY > a.MaxY : b.MinX > a.MaxX)
                     break;
-                if (b.MinY > a.MaxY || a.MinY > b.MaxY || ReferenceEquals(a.Node, b.Node) || !SweptOverlap.Touch(a, b))
+                var apart = alongY ? b.MinX > a.MaxX || a.MinX > b.MaxX : b.MinY > a.MaxY || a.MinY > b.MaxY;
+                if (apart || ReferenceEquals(a.Node, b.Node) || !SweptOverlap.Touch(a, b))
                     continue;
                 var key = Key(a.ContactId, b.ContactId);
                 _touching.Add(key);
@@ -117,14 +119,30 @@ public sealed class ContactSystem
             components[i].CallOnTriggerEnter2D(other);
     }
 
+    // The sweep axis is the one along which the colliders' centres vary most.
+    private static bool SpreadAlongY(List<Collider2D> list)
+    {
+        if (list.Count < 2)
+            return false;
+        double sx = 0, sy = 0, sxx = 0, syy = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            double x = c.MinX + c.MaxX, y = c.MinY + c.MaxY;
+            sx += x; sy += y; sxx += x * x; syy += y * y;
+        }
+        return syy - sy * sy / list.Count > sxx - sx * sx / list.Count;
+    }
+
     // Insertion sort: colliders barely change order between frames, so this is close to one pass.
-    private static void SortByMinX(List<Collider2D> list)
+    private static void Sort(List<Collider2D> list, bool alongY)
     {
         for (var i = 1; i < list.Count; i++)
         {
             var c = list[i];
+            var key = alongY ? c.MinY : c.MinX;
             var j = i - 1;
-            while (j >= 0 && list[j].MinX > c.MinX)
+            while (j >= 0 && (alongY ? list[j].MinY : list[j].MinX) > key)
             {
                 list[j + 1] = list[j];
                 j--;

@@ -39,10 +39,10 @@ public sealed partial class Node
     public Node? Parent { get; private set; }
 
     /// <summary>The children in order.</summary>
-    public IReadOnlyList<Node> Children => _children;
+    public ReadOnlyItems<Node> Children => new(_children);
 
     /// <summary>The components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyItems<Component> Components => new(_components);
 
     /// <summary>Whether <see cref="World.Destroy"/> has removed this node.</summary>
     public bool IsDestroyed { get; internal set; }

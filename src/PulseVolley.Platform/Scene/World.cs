@@ -63,7 +63,7 @@ public sealed partial class World
     public IAudioDevice Audio => Services.Audio;
 
     /// <summary>The root nodes in order.</summary>
-    public IReadOnlyList<Node> Roots => _roots;
+    public ReadOnlyItems<Node> Roots => new(_roots);
 
     /// <summary>Creates a node under <paramref name="parent"/> (null: a root), active or not.</summary>
     public Node CreateNode(string name, Node? parent = null, bool active = true)

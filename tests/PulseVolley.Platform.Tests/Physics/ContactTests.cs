@@ -205,4 +205,28 @@ public class ContactTests
         _host.StepFrames(1);
         Assert.Equal(touches, log.Contacts.Count == 1);
     }
+    [Fact]
+    public void A_column_of_notes_stacked_in_one_lane_meets_the_gun_one_note_at_a_time()
+    {
+        // Spread out along y, the sweep runs on y: only the note that reaches the gun may touch it.
+        var (gun, gunLog) = Box("player", new Vector2(0f, -150f), new Vector2(120f, 40f));
+        var track = World.CreateNode("Track");
+        for (var i = 0; i < 12; i++)
+        {
+            var note = World.CreateNode("Note" + i, track);
+            note.Tag = "node";
+            note.LocalPosition = new Vector3(0f, i * 300f, 0f);
+            note.AddComponent<CircleCollider2D>().Radius = 40f;
+        }
+        _host.StepFrames(1);
+        for (var f = 0; f < 60; f++)
+        {
+            track.LocalPosition += new Vector3(0f, -20f, 0f);
+            _host.StepFrames(1);
+        }
+        // After 1,200 units the notes at 0, 300, 600 and 900 have crossed the gun line at -150.
+        Assert.Equal(4, gunLog.Contacts.Count);
+        Assert.Equal(4, gunLog.Contacts.Distinct().Count());
+        _ = gun;
+    }
 }
