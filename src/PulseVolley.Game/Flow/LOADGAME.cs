@@ -108,7 +108,7 @@ public sealed partial class LOADGAME : Component
     }
 
     /// <summary>The mode's speed, applied to the game clock and the song together so they stay in step.</summary>
-    private void SetMode(int idMode)
+    internal void SetMode(int idMode)
     {
         var factor = idMode switch
         {

@@ -24,7 +24,8 @@ public static partial class FlowPanels
         refs.GAMEMANAGER.AddComponent<GameManager>();
 
         refs.MUSICMANAGER = Manager(world, "MUSICMANAGER");
-        refs.MUSICMANAGER.AddComponent<MusicManager>().aSource = refs.MUSICMANAGER.AddComponent<AudioSource>();
+        var music = refs.MUSICMANAGER.AddComponent<MusicManager>();
+        music.aSource = refs.MUSICMANAGER.AddComponent<AudioSource>();
 
         refs.SFXMANAGER = Manager(world, "SFXMANAGER");
         BuildSounds(world, refs.SFXMANAGER.AddComponent<SfxManager>(), refs.SFXMANAGER.AddComponent<AudioSource>());
@@ -36,6 +37,9 @@ public static partial class FlowPanels
         var loader = refs.CONTENTLOADER.AddComponent<ContentLoader>();
         loader.Level_1 = world.Services.Assets.ReadText("level_1.json") ?? "";
         loader.Song_1 = ShippedClip(world, "song_1.qoa");
+        // Until a song is loaded the player holds the built-in one, so the menu is never silent.
+        music.SongPlay = loader.Song_1;
+        music.aSource.Clip = loader.Song_1;
 
         var art = new FlowArt();
         refs.FlowCanvas = world.CreateNode("FlowCanvas");

@@ -14,7 +14,9 @@ public static class MainScene
         var refs = new SceneRefs(world, settings);
         FlowPanels.Build(refs);
         MenuLayer.Build(refs);
+        AdsLayer.Build(refs);
         FlowPanels.Link(refs);
         MenuLayer.Link(refs);
+        AdsLayer.Link(refs);
     }
 }
