@@ -26,4 +26,18 @@ public sealed record GameSettings
 
     /// <summary>The privacy-policy page.</summary>
     public string PrivacyLink { get; init; } = "https://harborlane.github.io/pulsevolley/privacy.html";
+
+    // Gameplay: the virtual finger and the end-of-run report.
+
+    /// <summary>A virtual finger plays the runs through the pointer, aiming for perfect hits.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Ask the host to quit when the end-game screen shows.</summary>
+    public bool QuitOnEnd { get; init; }
+
+    /// <summary>A file to write the end-game screen's figures to, as JSON, when it shows; empty for none.</summary>
+    public string ReportPath { get; init; } = "";
+
+    /// <summary>How the game asks its host to quit (the host supplies it); null where quitting is not the game's to ask.</summary>
+    public Action? RequestQuit { get; init; }
 }

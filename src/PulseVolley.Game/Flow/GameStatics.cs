@@ -1,6 +1,7 @@
 using PulseVolley.Game.Ads;
 using PulseVolley.Game.Audio;
 using PulseVolley.Game.Data;
+using PulseVolley.Game.Gameplay;
 using PulseVolley.Game.Menu;
 
 namespace PulseVolley.Game.Flow;
@@ -29,5 +30,10 @@ public static class GameStatics
         SfxManager.ResetStatics();
         AdsManager.ResetStatics();
         AdsSystem.ResetStatics();
+        SpawnNode.ResetStatics();
+        PlayerController.ResetStatics();
+        GamePlayManager.ResetStatics();
+        GoldWin.ResetStatics();
+        BGController.ResetStatics();
     }
 }

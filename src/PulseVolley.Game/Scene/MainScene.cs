@@ -13,9 +13,11 @@ public static class MainScene
     {
         var refs = new SceneRefs(world, settings);
         FlowPanels.Build(refs);
+        PlayLayer.Build(refs);
         MenuLayer.Build(refs);
         AdsLayer.Build(refs);
         FlowPanels.Link(refs);
+        PlayLayer.Link(refs);
         MenuLayer.Link(refs);
         AdsLayer.Link(refs);
     }

@@ -34,6 +34,7 @@ public sealed class SceneRefs
     public Node SPAWNNODE = null!;
     public Node GOLDWIN = null!;
     public Node? SPAWNBALL;
+    public PulseVolley.Platform.Interface.Label EndGameGold = null!;
 
     // MenuLayer.Build
     public Node MENUGAME = null!;
