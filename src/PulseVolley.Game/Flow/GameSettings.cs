@@ -40,4 +40,7 @@ public sealed record GameSettings
 
     /// <summary>How the game asks its host to quit (the host supplies it); null where quitting is not the game's to ask.</summary>
     public Action? RequestQuit { get; init; }
+
+    /// <summary>The ad network's identifiers, development mode and the promotion server.</summary>
+    public Ads.AdsSettings Ads { get; init; } = new();
 }

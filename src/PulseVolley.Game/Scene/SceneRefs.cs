@@ -45,4 +45,5 @@ public sealed class SceneRefs
     // AdsLayer.Build
     public Node ADSMANAGER = null!;
     public Node ADSSYSTEM = null!;
+    public Node PromoPanel = null!;
 }
