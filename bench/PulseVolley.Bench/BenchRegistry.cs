@@ -7,5 +7,7 @@ public static class BenchRegistry
     {
         ["platform"] = new PlatformBench(),
         ["render"] = new RenderBench(),
+        ["run"] = new RunBench(),
+        ["sync"] = new SyncBench(),
     };
 }

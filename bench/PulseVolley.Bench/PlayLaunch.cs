@@ -1,0 +1,58 @@
+using PulseVolley.Game.Flow;
+using PulseVolley.Platform.Content;
+using PulseVolley.Platform.Hosting;
+using PulseVolley.Platform.Scene;
+using PulseVolley.Platform.Services;
+using PulseVolley.Platform.Storage;
+
+namespace PulseVolley.Bench;
+
+/// <summary>The game launched headless straight into an autoplayed run, as <c>--play L:M --autoplay</c> does.</summary>
+internal sealed class PlayLaunch : IDisposable
+{
+    private readonly string _data;
+
+    public PlayLaunch(int level, int mode)
+    {
+        var root = RepoFolders.Root;
+        _data = Directory.CreateTempSubdirectory("pulsevolley-play-bench-").FullName;
+        foreach (var bundle in Directory.GetFiles(Path.Combine(root, "content"), "datalevel_*"))
+            File.Copy(bundle, Path.Combine(_data, Path.GetFileName(bundle)));
+        Log = new ConsoleLog(null);
+        Host = new HeadlessHost(new WorldServices
+        {
+            Log = Log,
+            Files = new DataFolder(_data),
+            Prefs = new MemoryPrefsStore(),
+            Assets = new AssetFolder(Path.Combine(root, "assets")),
+        });
+        GameEntry.Install(Host.World, new GameSettings
+        {
+            PlayLevel = level,
+            PlayMode = mode,
+            Autoplay = true,
+            QuitOnEnd = true,
+            RequestQuit = () => Ended = true,
+        });
+        WakeModePicker(Host);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>
+    /// The flow closes the mode picker on its way into a run; straight from the command line the
+    /// picker was never opened, so it is woken once here while the menu is up.
+    /// </summary>
+    public static void WakeModePicker(HeadlessHost host)
+    {
+        if (!host.RunUntil(() => LOADGAME.instance?.MENUGAME is { ActiveInHierarchy: true }, 30.0))
+            return;
+        var picker = host.World.Find("Menu/ModePicker");
+        picker?.SetActive(true);
+        picker?.SetActive(false);
+    }
+    public ConsoleLog Log { get; }
+    public bool Ended { get; private set; }
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+}
