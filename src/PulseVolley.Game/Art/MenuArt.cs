@@ -10,7 +10,7 @@ public sealed class MenuArt
     public readonly Sprite Card = Shapes.GlowPanel("Card", 36f, 10f, Palette.Panel, Palette.PanelEdge.WithAlpha(0.8f));
     public readonly Sprite Panel = Shapes.GlowPanel("Panel", 48f, 18f, Palette.Panel, Palette.Violet.WithAlpha(0.9f));
     public readonly Sprite Pill = Shapes.RoundedPanel("Pill", 40f, Palette.White);
-    public readonly Sprite PillEdge = Shapes.RoundedPanel("PillEdge", 40f, Palette.White.WithAlpha(0.08f), Palette.White, 4f);
+    public readonly Sprite PillEdge = OutlinePill();
     public readonly Sprite Bar = Shapes.RoundedPanel("Bar", 44f, Palette.Hex(0x120C2E), Palette.PanelEdge, 3f);
     public readonly Sprite Glow = Shapes.Glow("Glow", 128, Palette.White);
     public readonly Sprite Dot = Shapes.Disc("Dot", 48, Palette.White);
@@ -46,6 +46,16 @@ public sealed class MenuArt
 
     /// <summary>The gun skins' preview pictures, one per skin in skin order (the gun's own art).</summary>
     public readonly List<Sprite> Guns = Enumerable.Range(0, GunSkins.Count).Select(static i => GunSkins.Get(i).Preview).ToList();
+
+    // A glowing outline with a faint fill, sliced at its round ends: the quieter buttons.
+    private static Sprite OutlinePill()
+    {
+        const int size = 96;
+        var canvas = new PixelCanvas(size, size);
+        canvas.RoundedRect(6f, 6f, size - 12f, size - 12f, 40f, Palette.White.WithAlpha(0.08f));
+        canvas.Paint(p => MenuArtShapes.Outline(Shapes.RoundedRectDistance(p, 6f, 6f, size - 12f, size - 12f, 40f), 4f), _ => Palette.White, 4f);
+        return canvas.ToSprite("PillEdge", new Vector4(46f, 46f, 46f, 46f));
+    }
 
     /// <summary>The spark of the rank show and the burst at the card: a soft additive dot.</summary>
     public readonly Material Spark = new("Spark") { Blend = BlendMode.Additive, Texture = Shapes.Glow("SparkDot", 64, Vector4.One) };

@@ -24,7 +24,7 @@ public static class MenuLayerGoldBurst
         Img(burst, null, new Vector4(0f, 0f, 0f, 0.5f), catches: true);
         for (var i = 0; i < Coins; i++)
         {
-            var coin = Picture(burst, "Coin" + i, art.Coin, Centre, Vector2.Zero, new Vector2(110f, 110f)).Node;
+            var coin = Picture(burst, "Coin" + i, art.Coin, Centre, Vector2.Zero, new Vector2(84f, 84f)).Node;
             coin.LocalScale = Vector3.Zero;
         }
         var reward = burst.AddComponent<GoldReward>();

@@ -39,9 +39,10 @@ internal static class MenuLayerHome
         var free = PillButton(hero, "FreeGold", "+100", art.Pill, Palette.Gold, new Vector2(0f, 0.5f), new Vector2(330f, -66f), new Vector2(330f, 96f), menu.ButtonAds_RewardGold, 46f);
         var caption = free.Node.Find("Caption")!.GetComponent<Label>()!;
         caption.Color = Palette.NightDeep;
-        caption.Node.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(40f, 0f);
-        Picture(free.Node, "Video", art.Video, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(72f, 72f), Palette.NightDeep);
-        Picture(free.Node, "Coin", art.Coin, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(64f, 64f));
+        caption.Node.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(6f, 0f);
+        var video = Picture(free.Node, "Video", art.Dot, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(68f, 68f), Palette.NightDeep);
+        Picture(video.Node, "Mark", art.Play, Centre, new Vector2(3f, 0f), new Vector2(40f, 40f), Palette.Gold);
+        Picture(free.Node, "Coin", art.Coin, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(66f, 66f));
         MenuLayerGlass.Add(free.Node, art, new Vector2(330f, 96f));
     }
 

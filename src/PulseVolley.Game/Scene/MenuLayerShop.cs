@@ -47,6 +47,8 @@ internal static class MenuLayerShop
         var info = tile.AddComponent<InfoShop>();
         info.idItem = index;
         info.FrameChoose = Picture(tile, "Chosen", art.TileFrame, Centre, Vector2.Zero, TileSize + new Vector2(20f, 20f)).Node;
+        // The frame glows behind the gun, above the tile.
+        info.FrameChoose.SetSiblingIndex(0);
         info.FrameChoose.SetActive(false);
         var locked = Fill(tile, "Lock");
         Img(locked, art.Tile, Palette.NightDeep.WithAlpha(0.62f));
