@@ -37,7 +37,7 @@ public sealed class SettingsAndRatingTests
         m.Tap("BottomBar/Songs");
         m.Tap("BottomBar/Settings");
         Assert.Equal("Off", SettingManager.instance.txtStatusSFX.Text);
-        Assert.False(Audio.SfxManager.isOn);
+        Assert.False(PulseVolley.Game.Audio.SfxManager.isOn);
     }
 
     [Fact]
