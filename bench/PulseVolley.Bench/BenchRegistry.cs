@@ -7,6 +7,8 @@ public static class BenchRegistry
     {
         ["platform"] = new PlatformBench(),
         ["render"] = new RenderBench(),
+        ["startup"] = new StartupBench(),
+        ["download"] = new DownloadBench(),
         ["run"] = new RunBench(),
         ["sync"] = new SyncBench(),
     };

@@ -26,7 +26,7 @@ public sealed partial class LOADGAME
             GAMEPLAY.SetActive(true);
             // The menu curtain leaves with its layer, still opaque, ready for the way back.
             MENUGAME.SetActive(false);
-            ModeController.instance!.HideMode();
+            ModeController.instance?.HideMode();
             GamePlayManager.instance!.SETUP_GAMEPLAY(idLevel, idMode);
             cgLoadAB.DOFade(1f, 0.2f).SetEase(Ease.Linear).OnComplete(() =>
             {
