@@ -9,7 +9,8 @@ namespace PulseVolley.Game.Scene;
 
 /// <summary>
 /// The promotion strip above the menu's bottom bar: the promoted app's logo and name, "Install" and
-/// a close button. Its body stays hidden until the content has arrived.
+/// a close button. It starts shown, as start-up shows the panel's object, inside the menu that is
+/// still asleep; its body stays hidden until the content has arrived.
 /// </summary>
 internal static class AdsLayerPromoPanel
 {
@@ -17,7 +18,7 @@ internal static class AdsLayerPromoPanel
 
     public static Node Build(Node menuCanvas, AdsArt art, AdsSystem promo)
     {
-        var strip = Rect(menuCanvas, "Promo", Bottom, new Vector2(0f, MenuLayerHome.BarHeight + 18f), Size, active: false);
+        var strip = Rect(menuCanvas, "Promo", Bottom, new Vector2(0f, MenuLayerHome.BarHeight + 18f), Size);
         promo.PanelObject = strip;
         var body = Fill(strip, "Body", active: false);
         promo.PanelActive = body;
