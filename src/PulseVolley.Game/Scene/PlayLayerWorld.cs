@@ -39,7 +39,7 @@ public static partial class PlayLayer
         var camNode = world.CreateNode("PlayCamera", root);
         camNode.Position = CameraPlace;
         camNode.LocalEulerAngles = new Vector3(CameraTilt, 0f, 0f);
-        var cam = camNode.AddComponent(new Camera { FieldOfView = 60f, NearClip = 5f, FarClip = 100000f, ClearColor = Palette.NightDeep });
+        var cam = camNode.AddComponent(new Camera { FieldOfView = 60f, NearClip = 10f, FarClip = 30000f, ClearColor = Palette.NightDeep });
         parts.Camera = cam;
         BuildBackdrop(camNode, art);
 
