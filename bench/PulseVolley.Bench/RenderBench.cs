@@ -40,7 +40,7 @@ public sealed class RenderBench : IBenchmark
     {
         var data = Path.Combine(Path.GetTempPath(), "pv-render-bench-" + Guid.NewGuid().ToString("N"));
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { game, "--window", "540x960", "--bench-frames", Frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data })
+        foreach (var a in new[] { game, "--demo", "--window", "540x960", "--bench-frames", Frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data })
             start.ArgumentList.Add(a);
         if (empty)
             start.ArgumentList.Add("--bench-empty");

@@ -3,5 +3,12 @@ using PulseVolley.Desktop.Hosting;
 using PulseVolley.Desktop.Options;
 
 var commandLine = new CommandLineOptions();
-commandLine.Command.SetAction(result => DesktopApp.Run(commandLine.Read(result), new DemoEntry()));
+commandLine.Command.SetAction(result =>
+{
+    var options = commandLine.Read(result);
+    if (options.Demo)
+        return DesktopApp.Run(options, new DemoEntry());
+    using var game = new PulseVolleyGame(options);
+    return DesktopApp.Run(options, game);
+});
 return commandLine.Command.Parse(args).Invoke();

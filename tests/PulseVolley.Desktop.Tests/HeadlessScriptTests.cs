@@ -19,7 +19,7 @@ public class HeadlessScriptTests
             "dump " + dump,
             "quit",
         ]);
-        var result = DesktopProcess.Run(["--headless", "--script", script, "--data-dir", temp.File("data")]);
+        var result = DesktopProcess.Run(["--demo", "--headless", "--script", script, "--data-dir", temp.File("data")]);
 
         Assert.True(result.ExitCode == 0, result.Error);
         var lines = File.ReadAllLines(dump);
@@ -38,7 +38,7 @@ public class HeadlessScriptTests
         var after = temp.File("after.txt");
         var script = temp.File("drag.txt");
         File.WriteAllLines(script, ["dump " + before, "drag 800 900 800 600 0.3", "wait 0.2", "dump " + after, "quit"]);
-        var result = DesktopProcess.Run(["--headless", "--script", script, "--data-dir", temp.File("data")]);
+        var result = DesktopProcess.Run(["--demo", "--headless", "--script", script, "--data-dir", temp.File("data")]);
 
         Assert.True(result.ExitCode == 0, result.Error);
         Assert.True(ContentTop(after) < ContentTop(before) - 250, $"the list moved from {ContentTop(before)} to {ContentTop(after)}");
@@ -51,7 +51,7 @@ public class HeadlessScriptTests
         var script = temp.File("bad.txt");
         var dump = temp.File("tree.txt");
         File.WriteAllLines(script, ["dump " + dump, "wait 1", "", "drag 1 2 three 4 1", "quit"]);
-        var result = DesktopProcess.Run(["--headless", "--script", script, "--data-dir", temp.File("data")]);
+        var result = DesktopProcess.Run(["--demo", "--headless", "--script", script, "--data-dir", temp.File("data")]);
 
         Assert.NotEqual(0, result.ExitCode);
         Assert.Contains(script + ":4: drag needs", result.Error);
@@ -64,7 +64,7 @@ public class HeadlessScriptTests
         using var temp = new TempFolder();
         var script = temp.File("missing.txt");
         File.WriteAllLines(script, ["wait 0.1", "tap Canvas/NoSuchButton", "quit"]);
-        var result = DesktopProcess.Run(["--headless", "--script", script, "--data-dir", temp.File("data")]);
+        var result = DesktopProcess.Run(["--demo", "--headless", "--script", script, "--data-dir", temp.File("data")]);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains(script + ":2: no node at 'Canvas/NoSuchButton'", result.Error);

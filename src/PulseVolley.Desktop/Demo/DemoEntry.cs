@@ -3,7 +3,7 @@ using PulseVolley.Platform.Scene;
 
 namespace PulseVolley.Desktop.Demo;
 
-/// <summary>Starts the demo scene: what the window shows until the game itself plugs in here.</summary>
+/// <summary>Starts the renderer's demo scene (<c>--demo</c>) instead of the game.</summary>
 public sealed class DemoEntry : IGameEntry
 {
     /// <inheritdoc/>

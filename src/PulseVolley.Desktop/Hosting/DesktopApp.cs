@@ -3,6 +3,7 @@ using PulseVolley.Desktop.Options;
 using PulseVolley.Desktop.Scripting;
 using PulseVolley.Desktop.Services;
 using PulseVolley.Platform.Audio;
+using PulseVolley.Platform.Net;
 using PulseVolley.Platform.Scene;
 using PulseVolley.Platform.Services;
 using PulseVolley.Platform.Storage;
@@ -31,9 +32,10 @@ public static class DesktopApp
         var log = new ConsoleLog(Console.Out);
         if (options.Headless)
         {
+            var web = new PacedWebFetcher(new WebFetcher());
             var services = Services(options, log, new FixedScreen(Letterbox.DesignWidth, Letterbox.DesignHeight),
-                new HeadlessAudioDevice(), new RecordingLinkOpener(), new CountingHaptics());
-            return new HeadlessRunner().Run(options, services, script, entry);
+                new HeadlessAudioDevice(), new RecordingLinkOpener(), new CountingHaptics(), web);
+            return new HeadlessRunner(web).Run(options, services, script, entry);
         }
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -44,10 +46,10 @@ public static class DesktopApp
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         var host = new WindowHost();
         using var audio = AudioOpener.Open(options, log);
-        return host.Run(options, () => Services(options, log, host.Screen, audio.Device, new BrowserLinkOpener(log), new DesktopHaptics()), script, entry);
+        return host.Run(options, () => Services(options, log, host.Screen, audio.Device, new BrowserLinkOpener(log), new DesktopHaptics(), new WebFetcher()), script, entry);
     }
 
-    private static WorldServices Services(DesktopOptions options, ConsoleLog log, IScreen screen, IAudioDevice audio, ILinkOpener links, IHaptics haptics)
+    private static WorldServices Services(DesktopOptions options, ConsoleLog log, IScreen screen, IAudioDevice audio, ILinkOpener links, IHaptics haptics, IWebFetcher web)
     {
         var files = new DataFolder(options.DataDir, log.Log);
         return new WorldServices
@@ -60,6 +62,7 @@ public static class DesktopApp
             Audio = audio,
             Files = files,
             Prefs = new FilePrefsStore(files.Path, log.Log),
+            Web = web,
         };
     }
 }

@@ -11,7 +11,10 @@ namespace PulseVolley.Desktop.Hosting;
 /// </summary>
 internal sealed class HeadlessRunner : IScriptHost
 {
+    private readonly PacedWebFetcher _web;
     private GameSession? _session;
+
+    public HeadlessRunner(PacedWebFetcher web) => _web = web;
 
     public int Run(DesktopOptions options, WorldServices services, IReadOnlyList<ScriptStep>? script, IGameEntry entry)
     {
@@ -20,7 +23,10 @@ internal sealed class HeadlessRunner : IScriptHost
         var session = _session = new GameSession(options, services, script, this);
         session.Start(entry);
         while (!session.IsOver)
+        {
+            _web.Pace(session.World.Time.UnscaledElapsed);
             session.Step(HeadlessHost.FrameSeconds);
+        }
         session.Finish();
         return session.ExitCode;
     }

@@ -65,6 +65,24 @@ public sealed class CommandLineOptions
         Description = "With --bench-frames: draw empty letterboxed frames instead of the scene.",
     };
 
+    private readonly Option<string?> _contentUrl = new("--content-url")
+    {
+        Description = "Fetch song bundles from this server (default: the shipped content, served on loopback by the game itself).",
+        HelpName = "URL",
+    };
+
+    private readonly Option<PlayRequest?> _play = new("--play")
+    {
+        Description = "After start-up, go straight into this run: level (from 1) and mode (1 to 4).",
+        HelpName = "LEVEL:MODE",
+        CustomParser = ParsePlay,
+    };
+
+    private readonly Option<bool> _demo = new("--demo")
+    {
+        Description = "Show the renderer's demo scene instead of the game.",
+    };
+
     /// <summary>The root command with every option; its action is set by the caller.</summary>
     public RootCommand Command { get; }
 
@@ -86,9 +104,16 @@ public sealed class CommandLineOptions
             if (r.GetValueOrDefault<string?>() is { } text && ParseWindow(text) is null)
                 r.AddError($"--window needs WIDTHxHEIGHT with each from 100 to 8192, not '{text}'.");
         });
+        _contentUrl.Validators.Add(static r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } url
+                && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)))
+                r.AddError($"--content-url needs an http or https address, not '{url}'.");
+        });
         Command = new RootCommand("Pulse Volley: a portrait rhythm-shooter.")
         {
             _headless, _dataDir, _quitAfter, _screenshot, _seed, _script, _window, _benchFrames, _benchEmpty,
+            _contentUrl, _play, _demo,
         };
     }
 
@@ -104,7 +129,18 @@ public sealed class CommandLineOptions
         WindowSize = result.GetValue(_window) is { } w && ParseWindow(w) is { } size ? size : (540, 960),
         BenchFrames = result.GetValue(_benchFrames),
         BenchEmpty = result.GetValue(_benchEmpty),
+        ContentUrl = result.GetValue(_contentUrl),
+        Play = result.GetValue(_play),
+        Demo = result.GetValue(_demo),
     };
+
+    private static PlayRequest? ParsePlay(ArgumentResult result)
+    {
+        if (PlayRequest.Parse(result.Tokens[0].Value, out var error) is { } play)
+            return play;
+        result.AddError($"--play: {error}.");
+        return null;
+    }
 
     private static ScreenshotRequest[] ParseScreenshots(ArgumentResult result)
     {

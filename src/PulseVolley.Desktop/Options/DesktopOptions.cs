@@ -27,6 +27,15 @@ public sealed record DesktopOptions
     /// <summary>With <see cref="BenchFrames"/>: draw only the letterboxed background, not the scene.</summary>
     public bool BenchEmpty { get; init; }
 
+    /// <summary>The content server's base address; null to serve the shipped content from a server embedded on loopback.</summary>
+    public string? ContentUrl { get; init; }
+
+    /// <summary>A run to go straight into once start-up is over; null to stay in the menu.</summary>
+    public PlayRequest? Play { get; init; }
+
+    /// <summary>Show the renderer's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
     /// <summary>Starting window size in pixels (width, height).</summary>
     public (int Width, int Height) WindowSize { get; init; } = (540, 960);
 }
