@@ -1,4 +1,3 @@
-using PulseVolley.Game.Art;
 using PulseVolley.Game.Audio;
 using PulseVolley.Game.Data;
 using PulseVolley.Game.Gameplay;
@@ -102,20 +101,19 @@ public sealed partial class LOADGAME
         });
     }
 
-    // --play LEVEL:MODE: straight from start-up into that run, as if its mode had been picked in the menu.
+    // --play LEVEL:MODE: straight from start-up into that run, through the song list as a player's taps would go.
     private void PlayFromCommandLine()
     {
         var settings = GameSettings.Current;
         if (settings.PlayLevel == 0)
             return;
-        var levels = DataManager.listLevels;
-        if (settings.PlayLevel < 1 || settings.PlayLevel > levels.Count || settings.PlayMode is < 1 or > 4)
+        var menu = GameMenuManager.instance!;
+        if (settings.PlayLevel < 1 || settings.PlayLevel > menu.lstLevel.Count || settings.PlayMode is < 1 or > 4)
         {
-            World.Log.Log($"Cannot play level {settings.PlayLevel} in mode {settings.PlayMode}: the catalogue has levels 1 to {levels.Count} and modes are 1 to 4; staying in the menu.");
+            World.Log.Log($"Cannot play level {settings.PlayLevel} in mode {settings.PlayMode}: the song list has levels 1 to {menu.lstLevel.Count} and modes are 1 to 4; staying in the menu.");
             return;
         }
-        var level = levels[settings.PlayLevel - 1];
-        MusicManager.instance!.StopMusicMain();
-        LoadMenuToPlay(level.idLevel, settings.PlayMode, SongCovers.For(level.idLevel), level.nameLevel, level.singer);
+        menu.LevelClick(menu.lstLevel[settings.PlayLevel - 1].GetComponent<InfoLevel>()!);
+        menu.ModeClick(settings.PlayMode);
     }
 }

@@ -70,12 +70,12 @@ internal sealed class GameLaunch : IDisposable
         Assert.True(Host.RunUntil(() => MenuIsOpen, 6.0));
     }
 
-    /// <summary>Starts a run as the song list does when a playable mode is picked.</summary>
+    /// <summary>Starts a run as the song list does when a song card and then a playable mode are picked.</summary>
     public void PickMode(int idLevel, int idMode)
     {
-        var level = PulseVolley.Game.Data.DataManager.listLevels[idLevel - 1];
-        PulseVolley.Game.Audio.MusicManager.instance!.StopMusicMain();
-        Flow.LoadMenuToPlay(idLevel, idMode, PulseVolley.Game.Art.SongCovers.For(idLevel), level.nameLevel, level.singer);
+        var menu = PulseVolley.Game.Menu.GameMenuManager.instance!;
+        menu.LevelClick(menu.lstLevel[idLevel - 1].GetComponent<PulseVolley.Game.Menu.InfoLevel>()!);
+        menu.ModeClick(idMode);
     }
 
     /// <summary>Steps until the play curtain has lifted and the gun takes touches.</summary>
