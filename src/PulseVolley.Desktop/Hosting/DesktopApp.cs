@@ -1,6 +1,9 @@
+using PulseVolley.Desktop.Ads;
 using PulseVolley.Desktop.Audio;
 using PulseVolley.Desktop.Options;
 using PulseVolley.Desktop.Scripting;
+using PulseVolley.Platform.Ads;
+using PulseVolley.Platform.Input;
 using PulseVolley.Desktop.Services;
 using PulseVolley.Platform.Audio;
 using PulseVolley.Platform.Net;
@@ -49,11 +52,28 @@ public static class DesktopApp
         return host.Run(options, () => Services(options, log, host.Screen, audio.Device, new BrowserLinkOpener(log), new DesktopHaptics(), new WebFetcher()), script, entry);
     }
 
+    // The demo network draws its ads into the window; in development the game shows none.
+    private static IAdNetwork AdNetwork(DesktopOptions options, Pointer pointer, ConsoleLog log) => options.Ads switch
+    {
+        AdsMode.Dev => new InstantAdNetwork(),
+        AdsMode.Offline => new DemoAdNetwork(new DemoAdOptions { FillRate = 0, HoldFrames = options.Headless }, pointer, log),
+        _ => new DemoAdNetwork(new DemoAdOptions
+        {
+            LoadLatency = options.AdLatency,
+            FillRate = options.AdFillRate,
+            Seed = options.Seed ?? Environment.TickCount,
+            HoldFrames = options.Headless,
+        }, pointer, log),
+    };
+
     private static WorldServices Services(DesktopOptions options, ConsoleLog log, IScreen screen, IAudioDevice audio, ILinkOpener links, IHaptics haptics, IWebFetcher web)
     {
         var files = new DataFolder(options.DataDir, log.Log);
+        var pointer = new Pointer();
         return new WorldServices
         {
+            Pointer = pointer,
+            Ads = AdNetwork(options, pointer, log),
             Log = log,
             Random = new SeededRandom(options.Seed),
             Links = links,

@@ -1,3 +1,4 @@
+using PulseVolley.Desktop.Ads;
 using PulseVolley.Desktop.Input;
 using PulseVolley.Desktop.Options;
 using PulseVolley.Desktop.Scripting;
@@ -14,11 +15,13 @@ internal sealed class GameSession
     private readonly DesktopOptions _options;
     private readonly List<ScreenshotRequest> _pendingShots;
     private bool _quitRequested;
+    private readonly DemoAdNetwork? _demoAds;
 
     public GameSession(DesktopOptions options, WorldServices services, IReadOnlyList<ScriptStep>? script, IScriptHost host)
     {
         _options = options;
         World = new World(services);
+        _demoAds = services.Ads as DemoAdNetwork;
         Input = new InputFeed(services.Pointer);
         Script = script is null ? null : new ScriptRunner(script, options.Script!, Input, host);
         _pendingShots = options.Screenshots.OrderBy(static s => s.Seconds).ToList();
@@ -51,6 +54,8 @@ internal sealed class GameSession
         if (Script?.Failure is not null)
             return;
         World.Step(unscaledSeconds);
+        // The demo network's loads and overlays run on the frame loop, after the game's frame.
+        _demoAds?.Tick(World);
     }
 
     /// <summary>The next <c>--screenshot</c> whose time has come, removed from the list; null when none is due.</summary>
@@ -69,5 +74,6 @@ internal sealed class GameSession
         if (Script?.Failure is { } failure)
             Console.Error.WriteLine(failure);
         World.Services.Prefs.Save();
+        _demoAds?.Dispose();
     }
 }

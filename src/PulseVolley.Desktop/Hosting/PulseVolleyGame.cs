@@ -23,12 +23,14 @@ public sealed class PulseVolleyGame : IGameEntry, IDisposable
     public void Start(World world)
     {
         var contentUrl = _options.ContentUrl;
-        var ads = new AdsSettings();
+        var ads = new AdsSettings { isCoding = _options.Ads == AdsMode.Dev, isTestID = _options.AdTestUnits };
         if (contentUrl is null && StartEmbeddedServer(world.Log) is { } embedded)
         {
             contentUrl = embedded;
             ads = ads with { PromoUrl = embedded + "promo/" };
         }
+        if (_options.PromoUrl is { } promo)
+            ads = ads with { PromoUrl = promo.EndsWith('/') ? promo : promo + "/" };
         GameEntry.Install(world, new GameSettings
         {
             // With no server at all every download fails at once and says so on the play-load panel.

@@ -83,6 +83,36 @@ public sealed class CommandLineOptions
         Description = "Show the renderer's demo scene instead of the game.",
     };
 
+    private readonly Option<AdsMode?> _ads = new("--ads")
+    {
+        Description = "Ads from the demo network (demo; the default in a window), none with every placement granted at once (dev; the default headless, where nobody closes an ad), or no network (offline).",
+        HelpName = "demo|dev|offline",
+        CustomParser = ParseAdsMode,
+    };
+
+    private readonly Option<string?> _promoUrl = new("--promo-url")
+    {
+        Description = "Fetch the cross-promotion logo and text from this address (default: the content server's promo/ folder).",
+        HelpName = "URL",
+    };
+
+    private readonly Option<double?> _adLatency = new("--ad-latency")
+    {
+        Description = "Seconds of game time a demo ad takes to load (default 1).",
+        HelpName = "SECONDS",
+    };
+
+    private readonly Option<double?> _adFillRate = new("--ad-fill-rate")
+    {
+        Description = "Share of demo ad loads that fill, from 0 to 1 (default 1).",
+        HelpName = "RATE",
+    };
+
+    private readonly Option<bool> _adTestUnits = new("--ad-test-units")
+    {
+        Description = "Load ads from the network's public test units instead of the game's own.",
+    };
+
     /// <summary>The root command with every option; its action is set by the caller.</summary>
     public RootCommand Command { get; }
 
@@ -110,10 +140,25 @@ public sealed class CommandLineOptions
                 && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)))
                 r.AddError($"--content-url needs an http or https address, not '{url}'.");
         });
+        _promoUrl.Validators.Add(static r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } url && !IsWebAddress(url))
+                r.AddError($"--promo-url needs an http or https address, not '{url}'.");
+        });
+        _adLatency.Validators.Add(static r =>
+        {
+            if (r.GetValueOrDefault<double?>() is { } s && (!double.IsFinite(s) || s < 0))
+                r.AddError("--ad-latency needs a number of seconds, 0 or more.");
+        });
+        _adFillRate.Validators.Add(static r =>
+        {
+            if (r.GetValueOrDefault<double?>() is { } rate && !(rate >= 0 && rate <= 1))
+                r.AddError("--ad-fill-rate needs a share from 0 to 1.");
+        });
         Command = new RootCommand("Pulse Volley: a portrait rhythm-shooter.")
         {
             _headless, _dataDir, _quitAfter, _screenshot, _seed, _script, _window, _benchFrames, _benchEmpty,
-            _contentUrl, _play, _demo,
+            _contentUrl, _play, _demo, _ads, _promoUrl, _adLatency, _adFillRate, _adTestUnits,
         };
     }
 
@@ -132,7 +177,29 @@ public sealed class CommandLineOptions
         ContentUrl = result.GetValue(_contentUrl),
         Play = result.GetValue(_play),
         Demo = result.GetValue(_demo),
+        Ads = result.GetValue(_ads) ?? (result.GetValue(_headless) ? AdsMode.Dev : AdsMode.Demo),
+        PromoUrl = result.GetValue(_promoUrl),
+        AdLatency = result.GetValue(_adLatency) ?? 1.0,
+        AdFillRate = result.GetValue(_adFillRate) ?? 1.0,
+        AdTestUnits = result.GetValue(_adTestUnits),
     };
+
+    private static AdsMode? ParseAdsMode(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        switch (text)
+        {
+            case "demo": return AdsMode.Demo;
+            case "dev": return AdsMode.Dev;
+            case "offline": return AdsMode.Offline;
+            default:
+                result.AddError($"--ads needs demo, dev or offline, not '{text}'.");
+                return null;
+        }
+    }
+
+    private static bool IsWebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     private static PlayRequest? ParsePlay(ArgumentResult result)
     {

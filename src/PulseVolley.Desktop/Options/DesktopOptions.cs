@@ -36,6 +36,21 @@ public sealed record DesktopOptions
     /// <summary>Show the renderer's demo scene instead of the game.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>Which ads the game gets.</summary>
+    public AdsMode Ads { get; init; }
+
+    /// <summary>The promotion server's base address; null for the content server's promo/ folder.</summary>
+    public string? PromoUrl { get; init; }
+
+    /// <summary>Seconds of game time a demo ad takes to load.</summary>
+    public double AdLatency { get; init; } = 1.0;
+
+    /// <summary>The share of demo ad loads that fill, 0 to 1.</summary>
+    public double AdFillRate { get; init; } = 1.0;
+
+    /// <summary>Load from the ad network's test units instead of the game's own.</summary>
+    public bool AdTestUnits { get; init; }
+
     /// <summary>Starting window size in pixels (width, height).</summary>
     public (int Width, int Height) WindowSize { get; init; } = (540, 960);
 }
