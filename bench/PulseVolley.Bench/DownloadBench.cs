@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using PulseVolley.Platform.Net;
 using PulseVolley.Server;
 
@@ -7,7 +8,7 @@ namespace PulseVolley.Bench;
 /// <summary>
 /// A 10 MB bundle from the embedded content server on loopback, fetched through the game's web
 /// request and by curl, alternately, five times each. The ratio is curl's time over the game's
-/// (1 = as fast as curl; above 1 = faster).
+/// (1 = as fast as curl; above 1 = faster). Each side's time is the transfer as it measures it.
 /// </summary>
 public sealed class DownloadBench : IBenchmark
 {
@@ -52,14 +53,14 @@ public sealed class DownloadBench : IBenchmark
         }
     }
 
-    // The request runs in the background like the game's; it is polled every millisecond rather
-    // than once per 60 Hz frame, so the figure is the transfer, not the frame rate.
+    // The request runs in the background like the game's; it is polled as often as the thread is
+    // given back rather than once per 60 Hz frame, so the figure is the transfer, not the frame rate.
     private static double Game(WebFetcher fetcher, string url)
     {
         var sw = Stopwatch.StartNew();
         var request = fetcher.Get(url);
         while (!request.IsDone)
-            Thread.Sleep(1);
+            Thread.Yield();
         var seconds = sw.Elapsed.TotalSeconds;
         var length = request.Data.Length;
         var failed = request.IsNetworkError || request.IsHttpError;
@@ -70,15 +71,19 @@ public sealed class DownloadBench : IBenchmark
         return seconds;
     }
 
+    // curl's own measure of the transfer, so its process start-up is not counted against it.
     private static double Curl(string url)
     {
-        var sw = Stopwatch.StartNew();
-        using var curl = Process.Start(new ProcessStartInfo("curl", ["-s", "-f", "-o", "/dev/null", url]) { UseShellExecute = false })
-            ?? throw new InvalidOperationException("curl could not be started.");
+        var start = new ProcessStartInfo("curl", ["-s", "-f", "-o", "/dev/null", "-w", "%{time_total}", url])
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+        };
+        using var curl = Process.Start(start) ?? throw new InvalidOperationException("curl could not be started.");
+        var output = curl.StandardOutput.ReadToEnd();
         curl.WaitForExit();
-        var seconds = sw.Elapsed.TotalSeconds;
-        if (curl.ExitCode != 0)
-            throw new InvalidOperationException($"curl failed with exit code {curl.ExitCode}.");
+        if (curl.ExitCode != 0 || !double.TryParse(output, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
+            throw new InvalidOperationException($"curl failed (exit code {curl.ExitCode}, said '{output}').");
         return seconds;
     }
 }
