@@ -14,7 +14,9 @@ public sealed class CameraFollow : Component
 
     public float xQuater;
 
-    protected override void Start() => xQuater = Node.EulerAngles.X;
+    // Read on waking, not in Start: the play layer wakes in the middle of a frame, and the camera's
+    // first late update comes before its Start would.
+    protected override void Awake() => xQuater = Node.EulerAngles.X;
 
     protected override void LateUpdate()
     {
