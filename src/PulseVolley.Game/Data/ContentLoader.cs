@@ -94,6 +94,13 @@ public sealed class ContentLoader : Component
         var id = idLevel;
         if (id == 1)
         {
+            // A damaged install must not leave the panel waiting for ever: it fails like a download.
+            if (Song_1 is null || !IsPlayable(Level_1, "the built-in level 1"))
+            {
+                yield return Wait.Seconds(0.5f);
+                ShowError();
+                yield break;
+            }
             GiveSong(Song_1);
             strData = Level_1;
             TweenBarToHalf();
@@ -176,18 +183,22 @@ public sealed class ContentLoader : Component
     // chart could not be laid out, so a bad file never reaches the spawner.
     private bool TakeContent(string path, int id)
     {
-        if (!OpenBundle(path, id, out var song, out var chart))
+        if (!OpenBundle(path, id, out var song, out var chart) || !IsPlayable(chart, path))
             return false;
-        var problem = ChartReader.Read(chart, _chartCheck);
-        _chartCheck.Clear();
-        if (problem.Length > 0)
-        {
-            World.Log.Log($"The chart in {path} cannot be played: {problem}.");
-            return false;
-        }
         GiveSong(song);
         strData = chart;
         return true;
+    }
+
+    // The spawner's own reading of the chart, done first, so a chart it would refuse never reaches it.
+    private bool IsPlayable(string chart, string source)
+    {
+        var problem = ChartReader.Read(chart, _chartCheck);
+        _chartCheck.Clear();
+        if (problem.Length == 0)
+            return true;
+        World.Log.Log($"The chart of {source} cannot be played: {problem}.");
+        return false;
     }
 
     private readonly List<InfoDataNode> _chartCheck = new();

@@ -13,6 +13,7 @@ public static class LaunchScene
         var canvas = world.CreateNode("LaunchCanvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<UiTablet>();
         var backdrop = world.CreateNode("Backdrop", canvas);
         backdrop.AddComponent<RectTransform>().Stretch();
         backdrop.AddComponent<Image>().Color = Palette.Night;

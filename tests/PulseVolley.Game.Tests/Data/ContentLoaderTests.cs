@@ -190,6 +190,29 @@ public sealed class ContentLoaderTests
         Assert.Equal("song_6", MusicManager.instance!.SongPlay!.Name);
     }
 
+    [Fact]
+    public void A_damaged_built_in_chart_ends_like_a_failed_download_instead_of_waiting_for_ever()
+    {
+        var assets = Directory.CreateTempSubdirectory("pulsevolley-assets-").FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(GameLaunch.RepoRoot, "assets"), "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(assets, Path.GetRelativePath(Path.Combine(GameLaunch.RepoRoot, "assets"), file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        File.WriteAllText(Path.Combine(assets, "level_1.json"), "{}");
+        using var game = GameLaunch.Start(assets: assets);
+        game.RunToMenu();
+
+        game.PickMode(1, 1);
+        game.Host.RunFor(1.0);
+
+        Assert.Equal("Download Data Error!", Status);
+        Assert.True(ContentLoader.instance!.ButtonBack.ActiveInHierarchy);
+        Assert.Contains(game.Log.Lines, line => line.StartsWith("The chart of the built-in level 1 cannot be played", StringComparison.Ordinal));
+        Directory.Delete(assets, recursive: true);
+    }
+
     // A bundle holding the real song of level 4 and the given chart.
     private static byte[] Bundle(int level, string chart)
     {

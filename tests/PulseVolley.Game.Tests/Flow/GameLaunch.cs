@@ -38,7 +38,7 @@ internal sealed class GameLaunch : IDisposable
     public static string ContentFile(string name) => Path.Combine(RepoRoot, "content", name);
 
     /// <summary>Launches the game; <paramref name="prepare"/> may put files in the data folder first.</summary>
-    public static GameLaunch Start(Action<DataFolder>? prepare = null, FixedScreen? screen = null, IReadOnlyDictionary<string, int>? stored = null)
+    public static GameLaunch Start(Action<DataFolder>? prepare = null, FixedScreen? screen = null, IReadOnlyDictionary<string, int>? stored = null, string? assets = null)
     {
         var log = new ConsoleLog(null);
         var files = new DataFolder(Directory.CreateTempSubdirectory("pulsevolley-game-").FullName);
@@ -54,7 +54,7 @@ internal sealed class GameLaunch : IDisposable
             Prefs = prefs,
             Audio = audio,
             Screen = screen ?? new FixedScreen(1080, 1920),
-            Assets = new AssetFolder(Path.Combine(RepoRoot, "assets")),
+            Assets = new AssetFolder(assets ?? Path.Combine(RepoRoot, "assets")),
         });
         GameEntry.Install(host.World, new GameSettings { ContentUrl = "http://content.test/" });
         return new GameLaunch(host, log, web, files, prefs, audio);
