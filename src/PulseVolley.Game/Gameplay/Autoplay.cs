@@ -17,6 +17,10 @@ public sealed class Autoplay : Component
     public Camera Cam = null!;
 
     private const float ContactLine = -150f;
+    // Below this height a ball's collider has left the gun's.
+    private const float GunBottom = -205f;
+    // How near the contact line the next ball may come before the gun leaves the last one.
+    private const float NextBallClose = 40f;
     private bool _holding;
     private Vector2 _finger;
     private int _tapFrames;
@@ -53,20 +57,30 @@ public sealed class Autoplay : Component
         pointer.Move(_finger);
     }
 
-    // The lowest ball still to be hit, else the lowest coin still to be caught, else stay put.
+    // The lowest ball still to be hit, else the lowest coin still to be caught, else stay put. A ball
+    // just hit is still inside the gun for a few frames: the gun waits on it until it has slid out or
+    // the next ball is close, since touching it again on the way across would count a second, cool hit.
     private float TargetX()
     {
         var best = float.MaxValue;
         var x = PlayerController.instance!.Node.Position.X;
+        var hitInGun = float.MinValue;
+        var hitX = x;
         if (SpawnNode.instance is { } spawner)
         {
             foreach (var node in spawner.lstInfoNodePool)
             {
+                if (!node.Node.ActiveSelf)
+                    continue;
                 var p = node.Node.Position;
-                if (node.Node.ActiveSelf && !node.isCollTrue && p.Y >= ContactLine - 20f && p.Y < best)
+                if (!node.isCollTrue && p.Y >= ContactLine - 20f && p.Y < best)
                     (best, x) = (p.Y, p.X);
+                else if (node.isCollTrue && p.Y > GunBottom && p.Y > hitInGun)
+                    (hitInGun, hitX) = (p.Y, p.X);
             }
         }
+        if (hitInGun > float.MinValue && best > ContactLine + NextBallClose)
+            return hitX;
         if (best == float.MaxValue && GoldWin.instance is { } gold && gold.Node.ActiveInHierarchy)
         {
             foreach (var coin in gold.lstGold)
