@@ -7,7 +7,7 @@ namespace PulseVolley.Desktop.Demo;
 public sealed class DemoEntry : IGameEntry
 {
     /// <inheritdoc/>
-    public void Start(World world)
+    public void Start(World world, Action requestQuit)
     {
         world.RegisterScene(DemoScene.Name, DemoScene.Build);
         world.LoadScene(DemoScene.Name);

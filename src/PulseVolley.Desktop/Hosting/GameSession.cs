@@ -45,7 +45,7 @@ internal sealed class GameSession
     public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Starts the game through <paramref name="entry"/>.</summary>
-    public void Start(IGameEntry entry) => entry.Start(World);
+    public void Start(IGameEntry entry) => entry.Start(World, RequestQuit);
 
     /// <summary>One frame: the script's due steps, then the world's step.</summary>
     public void Step(float unscaledSeconds)

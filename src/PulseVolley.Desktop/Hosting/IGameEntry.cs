@@ -8,6 +8,6 @@ namespace PulseVolley.Desktop.Hosting;
 /// </summary>
 public interface IGameEntry
 {
-    /// <summary>Builds the world's scenes and loads the first one.</summary>
-    void Start(World world);
+    /// <summary>Builds the world's scenes and loads the first one; <paramref name="requestQuit"/> ends the run at the end of the frame.</summary>
+    void Start(World world, Action requestQuit);
 }

@@ -20,7 +20,7 @@ public sealed class PulseVolleyGame : IGameEntry, IDisposable
     public PulseVolleyGame(DesktopOptions options) => _options = options;
 
     /// <inheritdoc/>
-    public void Start(World world)
+    public void Start(World world, Action requestQuit)
     {
         var contentUrl = _options.ContentUrl;
         var ads = new AdsSettings { isCoding = _options.Ads == AdsMode.Dev, isTestID = _options.AdTestUnits };
@@ -38,6 +38,10 @@ public sealed class PulseVolleyGame : IGameEntry, IDisposable
             PlayLevel = _options.Play?.Level ?? 0,
             PlayMode = _options.Play?.Mode ?? 0,
             Ads = ads,
+            Autoplay = _options.Autoplay,
+            QuitOnEnd = _options.QuitOnEnd,
+            ReportPath = _options.ReportPath ?? "",
+            RequestQuit = requestQuit,
         });
     }
 

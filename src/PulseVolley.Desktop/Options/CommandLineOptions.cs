@@ -113,6 +113,22 @@ public sealed class CommandLineOptions
         Description = "Load ads from the network's public test units instead of the game's own.",
     };
 
+    private readonly Option<bool> _autoplay = new("--autoplay")
+    {
+        Description = "A virtual finger plays the runs through the real pointer, aiming for perfect hits.",
+    };
+
+    private readonly Option<bool> _quitOnEnd = new("--quit-on-end")
+    {
+        Description = "Quit when the end-game screen shows.",
+    };
+
+    private readonly Option<string?> _report = new("--report")
+    {
+        Description = "Write the end-game screen's figures to this file as JSON when it shows.",
+        HelpName = "FILE",
+    };
+
     /// <summary>The root command with every option; its action is set by the caller.</summary>
     public RootCommand Command { get; }
 
@@ -159,6 +175,7 @@ public sealed class CommandLineOptions
         {
             _headless, _dataDir, _quitAfter, _screenshot, _seed, _script, _window, _benchFrames, _benchEmpty,
             _contentUrl, _play, _demo, _ads, _promoUrl, _adLatency, _adFillRate, _adTestUnits,
+            _autoplay, _quitOnEnd, _report,
         };
     }
 
@@ -182,6 +199,9 @@ public sealed class CommandLineOptions
         AdLatency = result.GetValue(_adLatency) ?? 1.0,
         AdFillRate = result.GetValue(_adFillRate) ?? 1.0,
         AdTestUnits = result.GetValue(_adTestUnits),
+        Autoplay = result.GetValue(_autoplay),
+        QuitOnEnd = result.GetValue(_quitOnEnd),
+        ReportPath = result.GetValue(_report) is { Length: > 0 } report ? Path.GetFullPath(report) : null,
     };
 
     private static AdsMode? ParseAdsMode(ArgumentResult result)

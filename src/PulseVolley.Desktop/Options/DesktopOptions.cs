@@ -51,6 +51,15 @@ public sealed record DesktopOptions
     /// <summary>Load from the ad network's test units instead of the game's own.</summary>
     public bool AdTestUnits { get; init; }
 
+    /// <summary>A virtual finger plays the runs.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Quit when the end-game screen shows.</summary>
+    public bool QuitOnEnd { get; init; }
+
+    /// <summary>The file (a full path) the end-game figures are written to as JSON; null for none.</summary>
+    public string? ReportPath { get; init; }
+
     /// <summary>Starting window size in pixels (width, height).</summary>
     public (int Width, int Height) WindowSize { get; init; } = (540, 960);
 }
