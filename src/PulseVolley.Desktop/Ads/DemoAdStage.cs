@@ -119,7 +119,8 @@ internal sealed class DemoAdStage(DemoAdNetwork network, DemoAdOptions options, 
         _root.AddComponent<CanvasScaler>();
 
         _banner = Box(_root, "Banner", new Vector2(0.5f, 0f), Vector2.Zero, SmartBannerSize);
-        Picture(_banner, art.Backdrop, new Vector4(0.55f, 0.8f, 1f, 1f), catches: true);
+        // The strip leads nowhere when tapped, so taps go through to the screen beneath.
+        Picture(_banner, art.Backdrop, new Vector4(0.55f, 0.8f, 1f, 1f));
         Picture(Box(_banner, "Logo", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(140f, 140f)), art.Planet);
         Text(Box(_banner, "Title", new Vector2(0f, 0.5f), new Vector2(180f, 22f), new Vector2(620f, 60f)), "Orbit Bakery", 48f, TextAlignment.MiddleLeft, bold: true);
         Text(Box(_banner, "Tagline", new Vector2(0f, 0.5f), new Vector2(180f, -34f), new Vector2(620f, 50f)), "Bake comets. Stack planets.", 34f, TextAlignment.MiddleLeft);

@@ -34,7 +34,7 @@ internal static class AdsLayerPromoPanel
         var install = PillButton(body, "Install", "Install", art.Pill, Palette.Cyan, new Vector2(1f, 0.5f), new Vector2(-90f, 0f),
             new Vector2(260f, 100f), promo.ButtonInstall, 44f);
         install.Node.Find("Caption")!.GetComponent<Label>()!.Color = Palette.NightDeep;
-        var close = Rect(body, "Close", new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(56f, 56f));
+        var close = Rect(body, "Close", new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(48f, 48f));
         Img(close, art.Close, Palette.TextSoft);
         Clickable(close, promo.ButtonX);
         return strip;
