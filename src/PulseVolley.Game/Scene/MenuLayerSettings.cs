@@ -21,8 +21,10 @@ internal static class MenuLayerSettings
         (settings.ButtonMusic, settings.txtStatusMusic) = Row(panel, art, "Music", art.Note, 0, settings.Button_Music);
         (settings.ButtonSFX, settings.txtStatusSFX) = Row(panel, art, "Sound", art.Speaker, 1, settings.Button_SFX);
         (settings.ButtonVibra, settings.txtStatusVib) = Row(panel, art, "Vibration", art.Vibrate, 2, settings.Button_Vibation);
-        // Music and sound start on; vibration is set to off by the panel itself when it first opens.
+        // Music and sound start on, vibration off (the panel says so again itself when it first opens).
         settings.ButtonMusic.Sprite = settings.ButtonSFX.Sprite = art.ToggleOn;
+        settings.ButtonVibra.Sprite = art.ToggleOff;
+        settings.txtStatusVib.Text = "Off";
 
         LinkButton(panel, art, "RateUs", "Rate us", art.Star, Palette.Gold, -700f, settings.Button_Rate);
         LinkButton(panel, art, "Privacy", "Privacy policy", art.Shield, Palette.Cyan, -860f, settings.Button_Privacy);
