@@ -10,14 +10,14 @@ internal static class DesktopProcess
     /// <summary>The built game next to this test assembly (the project reference builds it first).</summary>
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "PulseVolley.Desktop.dll");
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120)
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120, string? workingDirectory = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = Path.GetTempPath(),
+            WorkingDirectory = workingDirectory ?? Path.GetTempPath(),
         };
         start.ArgumentList.Add(Executable);
         foreach (var a in args)
