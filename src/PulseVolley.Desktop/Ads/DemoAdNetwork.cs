@@ -45,14 +45,8 @@ public sealed class DemoAdNetwork : IAdNetwork, IDisposable
     /// <summary>The thread every ad event is raised on.</summary>
     public int EventThreadId => Worker.ThreadId;
 
-    /// <summary>The configuration the game set, once it has.</summary>
-    public AdRequestConfiguration? Configuration { get; private set; }
-
-    /// <summary>Whether a full-screen ad is on screen.</summary>
-    public bool IsShowingAd => _stage.IsShowing;
-
-    /// <inheritdoc/>
-    public void SetRequestConfiguration(AdRequestConfiguration configuration) => Configuration = configuration;
+    /// <summary>The demo serves the same house ads to every device, test device or not, so the configuration changes nothing.</summary>
+    public void SetRequestConfiguration(AdRequestConfiguration configuration) { }
 
     /// <inheritdoc/>
     public void Initialize(Action onComplete) => Worker.Post(onComplete);

@@ -13,9 +13,6 @@ public sealed class FrameQueue
     /// <summary>Queues <paramref name="action"/> to run on the frame loop; callable from any thread.</summary>
     public void Post(Action action) => _actions.Enqueue(action);
 
-    /// <summary>Actions waiting for the next frame.</summary>
-    public int Pending => _actions.Count;
-
     /// <summary>Runs the actions waiting now; ones posted while they run wait for the next frame.</summary>
     internal void Drain()
     {

@@ -16,11 +16,8 @@ public sealed class InstantAdNetwork : IAdNetwork
     /// <inheritdoc/>
     public FrameQueue Queue { get; } = new();
 
-    /// <summary>The configuration last set.</summary>
-    public AdRequestConfiguration? Configuration { get; private set; }
-
-    /// <inheritdoc/>
-    public void SetRequestConfiguration(AdRequestConfiguration configuration) => Configuration = configuration;
+    /// <summary>Every device gets the same instant ads, so the configuration changes nothing.</summary>
+    public void SetRequestConfiguration(AdRequestConfiguration configuration) { }
 
     /// <inheritdoc/>
     public void Initialize(Action onComplete) => onComplete();

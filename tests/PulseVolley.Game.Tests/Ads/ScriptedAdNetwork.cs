@@ -38,13 +38,7 @@ internal sealed class ScriptedAdNetwork : IAdNetwork
         ad.Load(request);
     }
 
-    public int InspectorOpened { get; private set; }
-
-    public void OpenAdInspector(Action<AdError?> onClosed)
-    {
-        InspectorOpened++;
-        onClosed(null);
-    }
+    public void OpenAdInspector(Action<AdError?> onClosed) => onClosed(null);
 
     private ScriptedAd Add(ScriptedAd ad)
     {
