@@ -12,8 +12,9 @@ public sealed partial class AdsManager
     {
         if (isCoding)
         {
+            // The first call comes from the load's answer, which may be on the network's thread.
             if (isFirts)
-                EndFirstLaunch("development mode, no ads.");
+                Network.Queue.Post(() => EndFirstLaunch("development mode, no ads."));
             return;
         }
         if (isShowingAppOpenAd)
