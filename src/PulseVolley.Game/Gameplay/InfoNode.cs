@@ -92,10 +92,12 @@ public sealed class InfoNode : Component
             case "walllose":
                 if (isCollTrue)
                     return;
+                // Taking the next note overwrites the flag, so the missed note's own is read first.
+                var wasColor = isColor;
                 PlayerController.instance!.ShakeFrameLose();
                 GamePlayManager.instance!.ShowGlassLose(Node.Position.X);
                 SpawnNode.instance!.SpawnNext(idPool);
-                if (isColor)
+                if (wasColor)
                     PlayerController.instance.ConvertColor();
                 break;
         }
