@@ -34,10 +34,17 @@ public sealed class MusicManager : Component
     protected override void Awake() => instance ??= this;
 
     // The clock follows the song in the endless mode: as the pitch climbs, the whole run speeds up.
-    protected override void Update()
+    // Done after the frame's tweens, once the rise has moved the pitch: the clock takes the risen
+    // pitch for the next frame, and the song plays out this frame at the speed the clock ran it, so
+    // song and track never drift apart by a frame's rise at a time.
+    protected override void LateUpdate()
     {
-        if (isEndlessMode)
-            Time.TimeScale = aSource.Pitch;
+        if (!isEndlessMode)
+            return;
+        var pitch = aSource.Pitch;
+        if (sqPitch is { } rise && rise.IsPlaying())
+            aSource.Pitch = Time.TimeScale;
+        Time.TimeScale = pitch;
     }
 
     /// <summary>Makes <paramref name="clip"/> the current song; whatever is playing plays on.</summary>

@@ -109,8 +109,8 @@ public sealed class MusicManagerTests
         rig.Host.RunFor(10.0);
         // The rise goes on from 2.2 (1.8 of pitch over 500 s of game time), and the clock follows it.
         Assert.InRange(rig.Source.Pitch, 2.2f + 1.8f * 20f / 500f, 2.2f + 1.8f * 40f / 500f);
-        // The clock takes the pitch in each frame's update, before that frame's tween step.
-        Assert.InRange(rig.World.Time.TimeScale, rig.Source.Pitch - 1e-3f, rig.Source.Pitch);
+        // After each frame's tween step the clock takes the risen pitch, and the song keeps the clock's speed of that frame.
+        Assert.InRange(rig.World.Time.TimeScale, rig.Source.Pitch, rig.Source.Pitch + 1e-3f);
     }
 
     [Fact]

@@ -44,9 +44,10 @@ public sealed class AutoplayRunTests
         var passes = 0;
         Assert.True(run.Host.RunUntil(() =>
         {
-            // The time scale takes the pitch once a frame, so it trails the rising pitch by at most one frame's rise.
+            // The clock takes the risen pitch for the next frame while the song plays each frame at the
+            // clock's speed: the two differ by at most one frame's rise.
             if (MusicManager.instance!.isEndlessMode)
-                Assert.InRange(MusicManager.instance.aSource.Pitch - run.World.Time.TimeScale, 0f, 0.002f);
+                Assert.InRange(MusicManager.instance.aSource.Pitch - run.World.Time.TimeScale, -0.002f, 0.002f);
             passes = run.Log.Lines.Count(l => l == "4");
             return passes >= 2;
         }, 300.0));
