@@ -66,12 +66,6 @@ internal sealed class PlayRun : IDisposable
             RequestQuit = () => run!.QuitAsked = true,
         });
         run = new PlayRun(host, log, prefs, files, report);
-        // The flow closes the mode picker on its way into a run; straight from the command line the
-        // picker was never opened, so it is woken once while the menu is up.
-        Assert.True(host.RunUntil(() => LOADGAME.instance?.MENUGAME is { ActiveInHierarchy: true }, 30.0));
-        var picker = host.World.Find("Menu/ModePicker");
-        picker?.SetActive(true);
-        picker?.SetActive(false);
         return run;
     }
 
