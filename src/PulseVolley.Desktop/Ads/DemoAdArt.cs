@@ -9,10 +9,10 @@ namespace PulseVolley.Desktop.Ads;
 /// </summary>
 internal sealed class DemoAdArt
 {
-    public readonly Sprite Backdrop = Draw("DemoAdBackdrop", 8, 256, static (_, y) =>
+    public readonly Sprite Backdrop = PixelShader.Sprite("DemoAdBackdrop", 8, 256, static (_, y) =>
         Vector4.Lerp(new Vector4(0.16f, 0.05f, 0.30f, 1f), new Vector4(0.98f, 0.45f, 0.35f, 1f), y * y));
 
-    public readonly Sprite Planet = Draw("DemoAdPlanet", 512, 512, static (x, y) =>
+    public readonly Sprite Planet = PixelShader.Sprite("DemoAdPlanet", 512, 512, static (x, y) =>
     {
         var p = new Vector2(x - 0.5f, y - 0.5f) * 2f;
         // A tilted ring behind and in front of a frosted ball.
@@ -31,7 +31,7 @@ internal sealed class DemoAdArt
 
     public readonly Sprite Panel = RoundedPanel("DemoAdPanel", 64, 24f);
 
-    public readonly Sprite Close = Draw("DemoAdClose", 128, 128, static (x, y) =>
+    public readonly Sprite Close = PixelShader.Sprite("DemoAdClose", 128, 128, static (x, y) =>
     {
         var p = new Vector2(x, y) - new Vector2(0.5f);
         var disc = Edge(p.Length() - 0.48f, 0.01f);
@@ -41,7 +41,7 @@ internal sealed class DemoAdArt
 
     // White, so the image tint colours it; sliced so its corners keep their size.
     private static Sprite RoundedPanel(string name, int size, float radius) =>
-        new(name, size, size, Pixels(size, size, (x, y) =>
+        new(name, size, size, PixelShader.Pixels(size, size, (x, y) =>
         {
             var px = new Vector2(x * size, y * size);
             var inner = Vector2.Clamp(px, new Vector2(radius), new Vector2(size - radius));
@@ -60,25 +60,4 @@ internal sealed class DemoAdArt
 
     // 1 inside (negative distance), 0 outside, soft across the width.
     private static float Edge(float distance, float width) => Math.Clamp(0.5f - distance / width, 0f, 1f);
-
-    private static Sprite Draw(string name, int w, int h, Func<float, float, Vector4> shade) => new(name, w, h, Pixels(w, h, shade));
-
-    // Samples the shade at each pixel centre, in fractions of the size from the top-left.
-    private static byte[] Pixels(int w, int h, Func<float, float, Vector4> shade)
-    {
-        var pixels = new byte[w * h * 4];
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var c = Vector4.Clamp(shade((x + 0.5f) / w, (y + 0.5f) / h), Vector4.Zero, Vector4.One);
-                var i = (y * w + x) * 4;
-                pixels[i] = (byte)(c.X * 255f + 0.5f);
-                pixels[i + 1] = (byte)(c.Y * 255f + 0.5f);
-                pixels[i + 2] = (byte)(c.Z * 255f + 0.5f);
-                pixels[i + 3] = (byte)(c.W * 255f + 0.5f);
-            }
-        }
-        return pixels;
-    }
 }

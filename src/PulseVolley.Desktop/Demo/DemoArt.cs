@@ -10,7 +10,7 @@ namespace PulseVolley.Desktop.Demo;
 internal static class DemoArt
 {
     /// <summary>A solid ball with a soft rim and a highlight up and to the left.</summary>
-    public static Sprite Ball() => Draw("ball", 128, 128, static (x, y) =>
+    public static Sprite Ball() => PixelShader.Sprite("ball", 128, 128, static (x, y) =>
     {
         var r = Vector2.Distance(new Vector2(x, y), new Vector2(0.5f, 0.5f)) * 2f;
         var alpha = SmoothEdge(r, 0.92f, 1f);
@@ -20,7 +20,7 @@ internal static class DemoArt
     });
 
     /// <summary>A halo that falls off smoothly to nothing: drawn additive, it glows.</summary>
-    public static Sprite Glow() => Draw("glow", 128, 128, static (x, y) =>
+    public static Sprite Glow() => PixelShader.Sprite("glow", 128, 128, static (x, y) =>
     {
         var r = Vector2.Distance(new Vector2(x, y), new Vector2(0.5f, 0.5f)) * 2f;
         var a = MathF.Max(0f, 1f - r);
@@ -32,7 +32,7 @@ internal static class DemoArt
     {
         const int size = 64;
         const float radius = 24f;
-        var pixels = Pixels(size, size, static (x, y) =>
+        var pixels = PixelShader.Pixels(size, size, static (x, y) =>
         {
             var px = new Vector2(x * size, y * size);
             var inner = Vector2.Clamp(px, new Vector2(radius), new Vector2(size - radius));
@@ -43,7 +43,7 @@ internal static class DemoArt
     }
 
     /// <summary>A ring for radial fills (a countdown or a progress dial).</summary>
-    public static Sprite Ring() => Draw("ring", 256, 256, static (x, y) =>
+    public static Sprite Ring() => PixelShader.Sprite("ring", 256, 256, static (x, y) =>
     {
         var r = Vector2.Distance(new Vector2(x, y), new Vector2(0.5f, 0.5f)) * 2f;
         var a = SmoothEdge(r, 0.97f, 1f) * (1f - SmoothEdge(r, 0.72f, 0.75f));
@@ -54,7 +54,7 @@ internal static class DemoArt
     public static byte[] LogoPng()
     {
         const int size = 128;
-        var pixels = Pixels(size, size, static (x, y) =>
+        var pixels = PixelShader.Pixels(size, size, static (x, y) =>
         {
             var r = Vector2.Distance(new Vector2(x, y), new Vector2(0.5f, 0.5f)) * 2f;
             var disc = SmoothEdge(r, 0.96f, 1f);
@@ -66,26 +66,6 @@ internal static class DemoArt
         return DemoPng.Encode(size, size, pixels);
     }
 
-    private static Sprite Draw(string name, int w, int h, Func<float, float, Vector4> shade) => new(name, w, h, Pixels(w, h, shade));
-
-    // Samples the shade at each pixel centre, in fractions of the size from the top-left.
-    private static byte[] Pixels(int w, int h, Func<float, float, Vector4> shade)
-    {
-        var pixels = new byte[w * h * 4];
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var c = Vector4.Clamp(shade((x + 0.5f) / w, (y + 0.5f) / h), Vector4.Zero, Vector4.One);
-                var i = (y * w + x) * 4;
-                pixels[i] = (byte)(c.X * 255f + 0.5f);
-                pixels[i + 1] = (byte)(c.Y * 255f + 0.5f);
-                pixels[i + 2] = (byte)(c.Z * 255f + 0.5f);
-                pixels[i + 3] = (byte)(c.W * 255f + 0.5f);
-            }
-        }
-        return pixels;
-    }
 
     // 1 inside `from`, 0 outside `to`, smooth between.
     private static float SmoothEdge(float v, float from, float to)
