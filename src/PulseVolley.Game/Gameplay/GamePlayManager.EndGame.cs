@@ -97,7 +97,7 @@ public sealed partial class GamePlayManager
         ENDGAME.SetActive(true);
         ButtonX2Reward.SetActive(true);
         StartRoutine(nameof(timShowStar), timShowStar());
-        txtScoreEG.SetNumber(iScore);
+        txtScoreEG.Text = _scoreTexts.Get(iScore);
         iGoldPlus = GoldWon(iGoldPlus, idModePL, iStar, iScore);
         var data = DataManager.instance!;
         data.SetGold_Plus_TextEG(iGoldPlus);

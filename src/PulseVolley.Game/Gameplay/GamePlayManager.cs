@@ -63,6 +63,9 @@ public sealed partial class GamePlayManager : Component
     public int iCool;
     public int iMiss;
 
+    // Every score a few passes of a song can reach, made when the scene is built.
+    private readonly ScoreTexts _scoreTexts = new(3000);
+
     internal static void ResetStatics() => instance = null;
 
     protected override void Awake() => instance ??= this;
@@ -102,7 +105,7 @@ public sealed partial class GamePlayManager : Component
                 iCool++;
                 break;
         }
-        txtScore.SetNumber(iScore);
+        txtScore.Text = _scoreTexts.Get(iScore);
         imgStatusShot.Sprite = face;
         if (sqStatusShot is { } previous && previous.IsPlaying())
             previous.Kill(complete: true);
