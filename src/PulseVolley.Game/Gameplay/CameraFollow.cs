@@ -16,15 +16,25 @@ public sealed class CameraFollow : Component
 
     // Read on waking, not in Start: the play layer wakes in the middle of a frame, and the camera's
     // first late update comes before its Start would.
-    protected override void Awake() => xQuater = Node.EulerAngles.X;
+    protected override void Awake()
+    {
+        xQuater = Node.EulerAngles.X;
+        _tilt = Node.FromEuler(new Vector3(xQuater, 0f, 0f));
+    }
 
     protected override void LateUpdate()
     {
         var behind = Character.Position - 500f * Character.Forward;
         var c = Node.Position;
-        Node.Position = new Vector3(SmoothX(c.X, behind.X / 3f, Time.DeltaTime), c.Y, c.Z);
-        Node.Rotation = Node.FromEuler(new Vector3(xQuater, 0f, 0f));
+        var x = SmoothX(c.X, behind.X / 3f, Time.DeltaTime);
+        if (x != c.X)
+            Node.Position = new Vector3(x, c.Y, c.Z);
+        // Setting the node's rotation re-derives its angles and its subtree's places: only when it has changed.
+        if (Node.Rotation != _tilt)
+            Node.Rotation = _tilt;
     }
+
+    private Quaternion _tilt = Quaternion.Identity;
 
     /// <summary>One critically damped step (smoothing time 0.05 s, starting from rest) from <paramref name="x"/> towards <paramref name="target"/>.</summary>
     internal static float SmoothX(float x, float target, float deltaTime)
