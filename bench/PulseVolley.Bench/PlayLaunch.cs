@@ -34,23 +34,10 @@ internal sealed class PlayLaunch : IDisposable
             QuitOnEnd = true,
             RequestQuit = () => Ended = true,
         });
-        WakeModePicker(Host);
     }
 
     public HeadlessHost Host { get; }
 
-    /// <summary>
-    /// The flow closes the mode picker on its way into a run; straight from the command line the
-    /// picker was never opened, so it is woken once here while the menu is up.
-    /// </summary>
-    public static void WakeModePicker(HeadlessHost host)
-    {
-        if (!host.RunUntil(() => LOADGAME.instance?.MENUGAME is { ActiveInHierarchy: true }, 30.0))
-            return;
-        var picker = host.World.Find("Menu/ModePicker");
-        picker?.SetActive(true);
-        picker?.SetActive(false);
-    }
     public ConsoleLog Log { get; }
     public bool Ended { get; private set; }
 
