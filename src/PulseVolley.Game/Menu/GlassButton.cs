@@ -14,6 +14,7 @@ public sealed class GlassButton : Component
 
     public float xOld;
     public float timeRandom;
+    private Action? _glassNow;
 
     protected override void Start()
     {
@@ -33,6 +34,7 @@ public sealed class GlassButton : Component
     private void Rest()
     {
         Glass!.DOLocalMoveX(xOld, 0f);
-        Invoke(nameof(GlassNow), timeRandom, GlassNow);
+        // One delegate for the button's life: the shine keeps resting while its menu is hidden.
+        Invoke(nameof(GlassNow), timeRandom, _glassNow ??= GlassNow);
     }
 }

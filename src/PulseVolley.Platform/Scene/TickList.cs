@@ -42,7 +42,8 @@ internal sealed class TickList
             for (var i = 0; i < _items.Count; i++)
             {
                 var c = _items[i];
-                if (c.Node.ActiveInHierarchy)
+                // A component woken during this frame after the starts waits for its Start next frame.
+                if (c.started && c.Node.ActiveInHierarchy)
                     hook(c);
             }
         }

@@ -87,6 +87,29 @@ public class LifecycleTests
         }
     }
 
+    private sealed class Waker : Component
+    {
+        public Node? Target;
+
+        protected override void Update() => Target?.SetActive(true);
+    }
+
+    [Fact]
+    public void A_component_woken_during_the_updates_gets_its_Start_before_any_Update_or_LateUpdate()
+    {
+        var host = new HeadlessHost();
+        var w = host.World;
+        lock (Probe.Calls)
+        {
+            Probe.Calls.Clear();
+            var late = w.CreateNode("Late", active: false);
+            Attach(late, "l");
+            w.CreateNode("Waker").AddComponent<Waker>().Target = late;
+            host.StepFrames(2);
+            Assert.Equal(new[] { "l.Awake", "l.OnEnable", "l.Start", "l.Update", "l.LateUpdate" }, Probe.Calls);
+        }
+    }
+
     [Fact]
     public void Loading_a_scene_replaces_every_root()
     {
