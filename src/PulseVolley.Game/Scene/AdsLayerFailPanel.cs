@@ -2,7 +2,7 @@ using System.Numerics;
 using PulseVolley.Game.Art;
 using PulseVolley.Platform.Interface;
 using PulseVolley.Platform.Scene;
-using static PulseVolley.Game.Scene.MenuLayerNodes;
+using static PulseVolley.Game.Scene.UiNodes;
 
 namespace PulseVolley.Game.Scene;
 

@@ -4,7 +4,7 @@ using PulseVolley.Game.Data;
 using PulseVolley.Game.Flow;
 using PulseVolley.Game.Menu;
 using PulseVolley.Platform.Interface;
-using static PulseVolley.Game.Scene.MenuLayerNodes;
+using static PulseVolley.Game.Scene.UiNodes;
 
 namespace PulseVolley.Game.Scene;
 

@@ -3,7 +3,7 @@ using PulseVolley.Game.Art;
 using PulseVolley.Game.Menu;
 using PulseVolley.Platform.Scene;
 using PulseVolley.Platform.Tweening;
-using static PulseVolley.Game.Scene.MenuLayerNodes;
+using static PulseVolley.Game.Scene.UiNodes;
 
 namespace PulseVolley.Game.Scene;
 

@@ -3,6 +3,7 @@ using PulseVolley.Game.Art;
 using PulseVolley.Platform.Interface;
 using PulseVolley.Platform.Scene;
 using static PulseVolley.Game.Scene.PlayLayerNodes;
+using static PulseVolley.Game.Scene.UiNodes;
 
 namespace PulseVolley.Game.Scene;
 

@@ -4,6 +4,7 @@ using PulseVolley.Game.Menu;
 using PulseVolley.Platform.Interface;
 using PulseVolley.Platform.Scene;
 using static PulseVolley.Game.Scene.PlayLayerNodes;
+using static PulseVolley.Game.Scene.UiNodes;
 
 namespace PulseVolley.Game.Scene;
 

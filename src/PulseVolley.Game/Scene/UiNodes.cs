@@ -5,12 +5,14 @@ using PulseVolley.Platform.Scene;
 
 namespace PulseVolley.Game.Scene;
 
-/// <summary>Short hands for the menu's interface nodes: laid-out rectangles, images, labels and buttons.</summary>
-internal static class MenuLayerNodes
+/// <summary>Short hands for the interface nodes every layer builds: laid-out rectangles, images, labels and buttons.</summary>
+internal static class UiNodes
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
 
     /// <summary>A node laid out at <paramref name="anchor"/> of its parent, its pivot <paramref name="pos"/> away, <paramref name="size"/> big.</summary>
     public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector2? pivot = null, bool active = true)
