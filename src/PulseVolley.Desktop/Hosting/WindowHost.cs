@@ -65,7 +65,7 @@ internal sealed class WindowHost : IScriptHost
             SaveDueScreenshots(session);
             Raylib.EndDrawing();
 
-            if (bench && Count(ref frames, benchClock, ref allocated, options.BenchFrames!.Value))
+            if (bench && Count(ref frames, benchClock, ref allocated, options.BenchFrames!.Value, session.World.Time.UnscaledElapsed >= options.BenchAfter - 1e-9))
                 break;
         }
         session.Finish();
@@ -88,17 +88,18 @@ internal sealed class WindowHost : IScriptHost
         return letterbox;
     }
 
-    // The benchmark: a warm-up second's worth of frames, then the measured ones; true when done.
-    private static bool Count(ref int frames, Stopwatch clock, ref long allocated, int measured)
+    // The benchmark: untimed frames until the warm-up's game time is over, then the measured ones; true when done.
+    private static bool Count(ref int frames, Stopwatch clock, ref long allocated, int measured, bool warmedUp)
     {
-        const int warmup = 60;
-        frames++;
-        if (frames == warmup)
+        if (!warmedUp)
+            return false;
+        if (frames++ == 0)
         {
             allocated = GC.GetAllocatedBytesForCurrentThread();
             clock.Start();
+            return false;
         }
-        if (frames < warmup + measured)
+        if (frames <= measured)
             return false;
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)measured;
         Console.WriteLine($"fps={measured / clock.Elapsed.TotalSeconds:F1} frames={measured} alloc_bytes_per_frame={perFrame:F0}");

@@ -60,6 +60,12 @@ public sealed class CommandLineOptions
         HelpName = "N",
     };
 
+    private readonly Option<double?> _benchAfter = new("--bench-after")
+    {
+        Description = "With --bench-frames: start timing once this many seconds of game time have passed (default 1, a warm-up), so a screen reached later (the menu, a run) can be measured.",
+        HelpName = "SECONDS",
+    };
+
     private readonly Option<bool> _benchEmpty = new("--bench-empty")
     {
         Description = "With --bench-frames: draw empty letterboxed frames instead of the scene.",
@@ -145,6 +151,11 @@ public sealed class CommandLineOptions
             if (r.GetValueOrDefault<int?>() is <= 0)
                 r.AddError("--bench-frames needs a positive number of frames.");
         });
+        _benchAfter.Validators.Add(static r =>
+        {
+            if (r.GetValueOrDefault<double?>() is { } s && (!double.IsFinite(s) || s < 0))
+                r.AddError("--bench-after needs a number of seconds, 0 or more.");
+        });
         _window.Validators.Add(static r =>
         {
             if (r.GetValueOrDefault<string?>() is { } text && ParseWindow(text) is null)
@@ -173,7 +184,7 @@ public sealed class CommandLineOptions
         });
         Command = new RootCommand("Pulse Volley: a portrait rhythm-shooter.")
         {
-            _headless, _dataDir, _quitAfter, _screenshot, _seed, _script, _window, _benchFrames, _benchEmpty,
+            _headless, _dataDir, _quitAfter, _screenshot, _seed, _script, _window, _benchFrames, _benchAfter, _benchEmpty,
             _contentUrl, _play, _demo, _ads, _promoUrl, _adLatency, _adFillRate, _adTestUnits,
             _autoplay, _quitOnEnd, _report,
         };
@@ -190,6 +201,7 @@ public sealed class CommandLineOptions
         Script = result.GetValue(_script),
         WindowSize = result.GetValue(_window) is { } w && ParseWindow(w) is { } size ? size : (540, 960),
         BenchFrames = result.GetValue(_benchFrames),
+        BenchAfter = result.GetValue(_benchAfter) ?? 1.0,
         BenchEmpty = result.GetValue(_benchEmpty),
         ContentUrl = result.GetValue(_contentUrl),
         Play = result.GetValue(_play),

@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>Draw this many frames as fast as possible, print the frame rate and quit (the render benchmark); null for a normal run.</summary>
     public int? BenchFrames { get; init; }
 
+    /// <summary>With <see cref="BenchFrames"/>: the seconds of game time drawn untimed before the measured frames begin.</summary>
+    public double BenchAfter { get; init; } = 1.0;
+
     /// <summary>With <see cref="BenchFrames"/>: draw only the letterboxed background, not the scene.</summary>
     public bool BenchEmpty { get; init; }
 
