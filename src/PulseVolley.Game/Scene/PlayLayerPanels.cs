@@ -91,7 +91,8 @@ public static partial class PlayLayer
         Text(x2.Node, "AdNote", Bottom, new Vector2(0f, -50f), new Vector2(560f, 44f), "watch a short video", 32f, Palette.TextSoft, bold: false);
         rules.ButtonX2Reward = x2.Node;
 
-        var menu = Rect(root, "MenuEndGame", Bottom, new Vector2(0f, -400f), new Vector2(1080f, 300f), active: false);
+        // Tall enough that its buttons stand clear of the banner shown along the bottom of the end-game screen.
+        var menu = Rect(root, "MenuEndGame", Bottom, new Vector2(0f, -400f), new Vector2(1080f, 520f), active: false);
         Btn(menu, "Home", Centre, new Vector2(-220f, 0f), new Vector2(360f, 140f),
             Shapes.RoundedPanel("HomeButton", 40f, Palette.Indigo, Palette.Cyan, 4f),
             "HOME", 56f, rules.Home_Click);
