@@ -1,3 +1,4 @@
+using PulseVolley.Platform.Audio;
 using PulseVolley.Game.Flow;
 using PulseVolley.Platform.Content;
 using PulseVolley.Platform.Hosting;
@@ -7,12 +8,15 @@ using PulseVolley.Platform.Storage;
 
 namespace PulseVolley.Bench;
 
-/// <summary>The game launched headless straight into an autoplayed run, as <c>--play L:M --autoplay</c> does.</summary>
+/// <summary>
+/// The game launched straight into an autoplayed run, as <c>--play L:M --autoplay</c> does: with no
+/// window, its audio on the virtual clock or on the <paramref name="audio"/> device given.
+/// </summary>
 internal sealed class PlayLaunch : IDisposable
 {
     private readonly string _data;
 
-    public PlayLaunch(int level, int mode)
+    public PlayLaunch(int level, int mode, IAudioDevice? audio = null)
     {
         var root = RepoFolders.Root;
         _data = Directory.CreateTempSubdirectory("pulsevolley-play-bench-").FullName;
@@ -25,6 +29,7 @@ internal sealed class PlayLaunch : IDisposable
             Files = new DataFolder(_data),
             Prefs = new MemoryPrefsStore(),
             Assets = new AssetFolder(Path.Combine(root, "assets")),
+            Audio = audio ?? new HeadlessAudioDevice(),
         });
         GameEntry.Install(Host.World, new GameSettings
         {

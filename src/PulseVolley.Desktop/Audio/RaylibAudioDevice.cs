@@ -15,6 +15,8 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private readonly List<RaylibVoice> _voices = new();
     private readonly List<RaylibClip> _clips = new();
+    private readonly SongClockSync _sync = new();
+    private RaylibVoice? _song;
 
     private RaylibAudioDevice()
     {
@@ -47,8 +49,17 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Update(GameTime time)
     {
+        RaylibVoice? song = null;
         foreach (var voice in _voices)
+        {
             voice.Update();
+            song ??= voice.IsPlaying ? voice : null;
+        }
+        // The song is the voice streaming its clip (one-shots are not kept in step); a new one is measured afresh.
+        if (!ReferenceEquals(song, _song))
+            _sync.Reset();
+        _song = song;
+        time.RateCorrection = _sync.Correct(song is not null, song?.Position ?? 0, song?.Pitch ?? 1f, time.Elapsed, time.TimeScale);
     }
 
     public void Dispose()
