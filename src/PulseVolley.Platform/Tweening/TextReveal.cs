@@ -1,6 +1,6 @@
 namespace PulseVolley.Platform.Tweening;
 
-/// <summary>What a text tween shows part-way: the new text's first characters, then placeholders.</summary>
+/// <summary>What a text tween shows part-way: the new text's first characters, then scrambled digits.</summary>
 internal static class TextReveal
 {
     public static void Write(TweenRow r, float e)
